@@ -1,0 +1,1 @@
+namespace Visoralumen.App; internal static class Placeholder { }

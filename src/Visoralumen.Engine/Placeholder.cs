@@ -1,0 +1,1 @@
+namespace Visoralumen.Engine; internal static class Placeholder { }

@@ -1,0 +1,1 @@
+namespace Visoralumen.Tour; internal static class Placeholder { }

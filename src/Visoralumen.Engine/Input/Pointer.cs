@@ -1,0 +1,172 @@
+using System.Numerics;
+
+namespace Visoralumen.Engine.Input;
+
+/// <summary>
+/// The mouse and the touches of the current frame, in screen pixels with the origin at the
+/// lower-left corner. With no finger on the screen the primary mouse button counts as touch 0.
+/// </summary>
+public static class Pointer
+{
+    private const int Buttons = 3;
+    private static readonly bool[] Held = new bool[Buttons];
+    private static readonly bool[] Down = new bool[Buttons];
+    private static readonly bool[] Up = new bool[Buttons];
+    private static readonly Dictionary<long, Finger> Fingers = [];
+    private static readonly List<Touch> TouchList = [];
+    private static Vector2 lastPosition;
+    private static Vector2 mouseAtFrameStart;
+
+    /// <summary>The mouse position, or the last position of a finger.</summary>
+    public static Vector2 Position { get; private set; }
+
+    public static Vector2 Delta => Position - mouseAtFrameStart;
+
+    /// <summary>Wheel steps this frame; positive is away from the user.</summary>
+    public static float Wheel { get; private set; }
+
+    public static IReadOnlyList<Touch> Touches => TouchList;
+
+    public static int TouchCount => TouchList.Count;
+
+    public static bool IsHeld(int button = 0) => button is >= 0 and < Buttons && Held[button];
+
+    public static bool WentDown(int button = 0) => button is >= 0 and < Buttons && Down[button];
+
+    public static bool WentUp(int button = 0) => button is >= 0 and < Buttons && Up[button];
+
+    public static Touch GetTouch(int index) => TouchList[index];
+
+    internal static void BeginFrame()
+    {
+        Array.Clear(Down);
+        Array.Clear(Up);
+        Wheel = 0;
+        mouseAtFrameStart = Position;
+        foreach (var id in Fingers.Where(static f => f.Value.Phase is TouchPhase.Ended or TouchPhase.Canceled).Select(static f => f.Key).ToArray())
+            Fingers.Remove(id);
+        foreach (var f in Fingers.Values)
+        {
+            f.Previous = f.Position;
+            f.Phase = TouchPhase.Stationary;
+        }
+    }
+
+    internal static void MouseDown(int button, Vector2 p)
+    {
+        Position = p;
+        if (button is < 0 or >= Buttons)
+            return;
+        Held[button] = true;
+        Down[button] = true;
+        if (button == 0)
+            FingerDown(-1, p, fromMouse: true);
+    }
+
+    internal static void MouseUp(int button, Vector2 p)
+    {
+        Position = p;
+        if (button is < 0 or >= Buttons || !Held[button])
+            return;
+        Held[button] = false;
+        Up[button] = true;
+        if (button == 0)
+            FingerUp(-1, p, fromMouse: true);
+    }
+
+    internal static void MouseMove(Vector2 p)
+    {
+        Position = p;
+        if (Held[0])
+            FingerMove(-1, p, fromMouse: true);
+    }
+
+    internal static void AddWheel(float steps) => Wheel += steps;
+
+    internal static void FingerDown(long id, Vector2 p, bool fromMouse = false)
+    {
+        if (!fromMouse)
+            Position = p;
+        Fingers[id] = new Finger { Position = p, Previous = p, Phase = TouchPhase.Began, Order = NextOrder() };
+    }
+
+    internal static void FingerMove(long id, Vector2 p, bool fromMouse = false)
+    {
+        if (!fromMouse)
+            Position = p;
+        if (Fingers.TryGetValue(id, out var f) && f.Phase is not (TouchPhase.Ended or TouchPhase.Canceled))
+        {
+            f.Position = p;
+            if (f.Phase != TouchPhase.Began)
+                f.Phase = TouchPhase.Moved;
+        }
+    }
+
+    internal static void FingerUp(long id, Vector2 p, bool fromMouse = false)
+    {
+        if (!fromMouse)
+            Position = p;
+        if (Fingers.TryGetValue(id, out var f))
+        {
+            f.Position = p;
+            f.Phase = TouchPhase.Ended;
+        }
+    }
+
+    internal static void ReleaseAll()
+    {
+        for (var i = 0; i < Buttons; i++)
+        {
+            if (Held[i])
+            {
+                Held[i] = false;
+                Up[i] = true;
+            }
+        }
+
+        foreach (var f in Fingers.Values)
+            f.Phase = TouchPhase.Canceled;
+    }
+
+    internal static void BuildTouches()
+    {
+        TouchList.Clear();
+        var realFingers = Fingers.Any(static f => f.Key != -1);
+        var id = 0;
+        foreach (var (key, f) in Fingers.OrderBy(static f => f.Value.Order))
+        {
+            // The mouse stands in for a finger only when no real finger is down.
+            if (key == -1 && realFingers)
+                continue;
+            TouchList.Add(new Touch(key == -1 ? 0 : id, f.Position, f.Position - f.Previous, f.Phase));
+            id++;
+        }
+
+        lastPosition = Position;
+    }
+
+    internal static void Reset()
+    {
+        Array.Clear(Held);
+        Array.Clear(Down);
+        Array.Clear(Up);
+        Fingers.Clear();
+        TouchList.Clear();
+        Position = Vector2.Zero;
+        mouseAtFrameStart = Vector2.Zero;
+        lastPosition = Vector2.Zero;
+        Wheel = 0;
+    }
+
+    private static long order;
+
+    private static long NextOrder() => ++order;
+
+    private sealed class Finger
+    {
+        public Vector2 Position;
+        public Vector2 Previous;
+        public TouchPhase Phase;
+        public long Order;
+    }
+}

@@ -1,1 +1,0 @@
-namespace Visoralumen.Engine; internal static class Placeholder { }

@@ -98,6 +98,7 @@ public static class EngineLoop
 
         try
         {
+            Rendering.Graphics.RenderFrame();
             Render?.Invoke();
         }
         catch (Exception e)

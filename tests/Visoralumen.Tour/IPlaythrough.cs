@@ -1,0 +1,14 @@
+namespace Visoralumen.Tour;
+
+/// <summary>
+/// A playthrough of one scene, written once: tests run it headless on a stepped clock, and the
+/// tour and the benchmark run it in the real window on the same clock. It acts only through
+/// the pointer and the keyboard.
+/// </summary>
+public interface IPlaythrough
+{
+    /// <summary>The scene the playthrough starts in, and the prefix of its pictures.</summary>
+    string Scene { get; }
+
+    Task Run(Player player);
+}

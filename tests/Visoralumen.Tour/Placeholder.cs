@@ -1,1 +1,0 @@
-namespace Visoralumen.Tour; internal static class Placeholder { }

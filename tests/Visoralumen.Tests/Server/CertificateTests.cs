@@ -74,6 +74,18 @@ public sealed class CertificateTests
     }
 
     [Theory]
+    [InlineData("localhost", "127.0.0.1")]
+    [InlineData("::1", "[::1]")]
+    public async Task EveryLoopbackNameServesUnderTheCertificate(string host, string addressHost)
+    {
+        await using var server = await TestServer.StartAsync(host: host);
+        Assert.Equal(addressHost, server.Handle.BaseAddress.Host);
+        Assert.Equal(server.Handle.HostRoot + "/app", server.Handle.ApiRoot);
+        var reply = await server.PostAsync("app/login", "{}");
+        Assert.Equal(400, TestServer.Code(reply));
+    }
+
+    [Theory]
     [InlineData("0.0.0.0")]
     [InlineData("192.168.1.10")]
     [InlineData("example.com")]

@@ -35,11 +35,12 @@ public sealed partial class TestServer : IAsyncDisposable
 
     private static CancellationToken Ct => TestContext.Current.CancellationToken;
 
-    public static async Task<TestServer> StartAsync(string? folder = null)
+    public static async Task<TestServer> StartAsync(string? folder = null, string host = "127.0.0.1")
     {
         var server = new TestServer(folder ?? Directory.CreateTempSubdirectory("visoralumen-server-").FullName, folder is null);
         server.Handle = await LocalServer.StartAsync(new LocalServerOptions
         {
+            Host = host,
             Port = 0,
             DataFolder = server.DataFolder,
             ContentFolder = server.ContentFolder,

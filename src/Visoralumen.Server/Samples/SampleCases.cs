@@ -2,7 +2,7 @@ namespace Visoralumen.Server.Samples;
 
 /// <summary>
 /// The case library: 84 amblyopia and 24 strabismus cases, all invented and named as samples. More than 70
-/// amblyopia cases, so the app's 70-card pages are exercised; the codes are spread so every filter value has cases.
+/// amblyopia cases, so the app's 70-card pages are exercised.
 /// </summary>
 public static class SampleCases
 {
@@ -14,20 +14,22 @@ public static class SampleCases
     private static IEnumerable<CaseSample> Make(int type, int count)
     {
         var prefix = type == CaseFilters.Amblyopia ? "amblyopia" : "strabismus";
+        // A seeded generator spreads the codes independently, so combined filters find cases too; the seeded
+        // System.Random sequence is fixed, so the list is the same on every start.
+        var random = new Random(20240600 + type);
         for (var i = 0; i < count; i++)
         {
             var age = 1 + i % 4;
-            // Coprime strides keep the codes from moving in step, so filter combinations vary.
             yield return new CaseSample(
                 Type: type,
                 Age: age,
-                Kind: 1 + i * 3 % 4,
-                Eyes: 1 + i / 2 % 2,
-                TrainTime: 1 + i * 5 / 3 % 4,
-                Severity: 1 + i % 3,
-                Progress: 1 + (i + i / 3) % 3,
+                Kind: random.Next(1, CaseFilters.AmblyopiaKinds.Length),
+                Eyes: random.Next(1, CaseFilters.Eyes.Length),
+                TrainTime: random.Next(1, CaseFilters.TrainTimes.Length),
+                Severity: random.Next(1, CaseFilters.Severities.Length),
+                Progress: random.Next(1, CaseFilters.Progresses.Length),
                 Name: $"{Names[i % Names.Length]}（示例）",
-                Years: 3 * age + i % 3,
+                Years: 3 * age + random.Next(0, 3),
                 Picture: $"{prefix}_case_{i + 1:D3}.png");
         }
     }

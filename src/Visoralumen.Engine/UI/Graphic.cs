@@ -19,6 +19,9 @@ public abstract class Graphic : Component
     /// <summary>Whether pointer events can hit this graphic.</summary>
     public bool RaycastTarget = true;
 
+    /// <summary>A run-time tint over <see cref="Color"/>, set by controls to show their state.</summary>
+    public Color Tint { get; set; } = Color.White;
+
     /// <summary>The canvas that draws this graphic (the outermost canvas above it), or null.</summary>
     public Canvas? Canvas
     {
@@ -55,6 +58,7 @@ public abstract class Graphic : Component
         if (Owner.Transform is not RectTransform rt)
             return;
         context.Matrix = rt.LocalToWorld;
+        context.Tint = Tint;
         Populate(context, rt.Rect);
     }
 

@@ -27,8 +27,15 @@ public sealed class UIDrawContext
 
     public DrawList List => list;
 
-    /// <summary>Packs a straight-alpha colour, faded by the groups, as the premultiplied vertex colour.</summary>
-    public uint Pack(Color c) => new Color(c.R, c.G, c.B, c.A * Alpha).ToPremultipliedRgba();
+    /// <summary>The drawing graphic's <see cref="Graphic.Tint"/>.</summary>
+    public Color Tint { get; internal set; } = Color.White;
+
+    /// <summary>Packs a straight-alpha colour, tinted and faded by the groups, as the premultiplied vertex colour.</summary>
+    public uint Pack(Color c)
+    {
+        var t = Tint;
+        return new Color(c.R * t.R, c.G * t.G, c.B * t.B, c.A * t.A * Alpha).ToPremultipliedRgba();
+    }
 
     /// <summary>Selects the texture for the triangles that follow (null for plain colour).</summary>
     public void UseTexture(Texture? texture) =>

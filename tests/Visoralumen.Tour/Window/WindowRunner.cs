@@ -234,6 +234,7 @@ public sealed class WindowRunner : IFrameDriver, IPlayerHost
             Console.WriteLine(string.Format(inv, "{0,-24} {1,10:0.000} {2,10:0.000} {3,10:0.000} {4,8:0.00} {5,14} {6,10:0.0}", r.Scene, r.MedianMs, r.P99Ms, r.FloorMs, ratio, r.BytesPerFrame, r.LoadMs));
         }
 
+        Console.WriteLine(string.Format(inv, "floor: {0} frames of one tiled full-window quad, {1} bytes/frame", floor.Count, floor.MedianBytes));
         var path = Path.Combine(options.OutFolder, "bench.json");
         File.WriteAllText(path, JsonSerializer.Serialize(records, new JsonSerializerOptions { WriteIndented = true }));
         Console.WriteLine($"bench: wrote {path}");

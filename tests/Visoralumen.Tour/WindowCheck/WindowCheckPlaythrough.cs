@@ -15,6 +15,9 @@ public sealed class WindowCheckPlaythrough : IPlaythrough
         var board = SceneManager.ActiveScene?.FindComponent<TiledBoard>()
             ?? throw new InvalidOperationException("The window check has no board.");
         await player.Picture("start");
+
+        // Two seconds of plain play give the benchmark frames to measure.
+        await player.Seconds(2);
         await player.ClickAt(board.Square.Center);
         if (board.Clicks != 1)
             throw new InvalidOperationException($"The click on the square was seen {board.Clicks} times, not once.");

@@ -22,6 +22,7 @@ public sealed class SamplerPlaythrough : IPlaythrough
 
         await player.Press("打开对话框");
         await player.Sees("看一会儿");
+        await player.Seconds(0.4f);
         await player.Picture("dialog");
         await player.Press("知道了");
         await player.Seconds(0.5f);

@@ -141,7 +141,7 @@ internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
                 continue;
             Apply(batch.State, width, height);
             effect.CurrentTechnique.Passes[0].Apply();
-            device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, batch.FirstIndex, batch.IndexCount / 3);
+            device.DrawIndexedPrimitives(Microsoft.Xna.Framework.Graphics.PrimitiveType.TriangleList, 0, batch.FirstIndex, batch.IndexCount / 3);
         }
     }
 

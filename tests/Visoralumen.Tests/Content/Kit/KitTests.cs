@@ -71,6 +71,23 @@ public sealed class KitTests : EngineTest
     }
 
     [Fact]
+    public void ToastShowsItsTextInTheMiddleOfItsPlateAndHidesItOnTime()
+    {
+        var toast = Visoralumen.Content.Kit.Toast();
+        toast.Show("闪闪亮的小星星");
+        Visoralumen.Engine.EngineHost.Step(2);
+
+        var plate = Canvas.ScreenRect(toast.Plate!.RectTransform);
+        var label = Canvas.ScreenRect(toast.Label!.RectTransform);
+        Assert.Equal(plate.Center, label.Center);
+        Visoralumen.Engine.EngineHost.StepSeconds(1f);
+        toast.Show("第二条");
+        Assert.Equal("第二条", toast.Label.Content);
+        Visoralumen.Engine.EngineHost.StepSeconds(0.9f);
+        Assert.False(toast.IsShown, "the first message's timer hides the second");
+    }
+
+    [Fact]
     public void SlicedPicturesHaveBordersThatCoverTheirCorners()
     {
         var store = new MemoryPictureStore();

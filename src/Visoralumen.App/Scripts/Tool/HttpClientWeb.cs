@@ -54,7 +54,7 @@ public static class HttpClientWeb
         var token = GameStatic.IsLogin ? GameStatic.User_token : null;
         _ = Run(record, () =>
         {
-            var request = new HttpRequestMessage(HttpMethod.Post, record.Url)
+            var request = new HttpRequestMessage(HttpMethod.Post, RequestAddress.From(record.Url))
             {
                 Content = new ByteArrayContent(body),
             };
@@ -70,7 +70,7 @@ public static class HttpClientWeb
     {
         if (!IsNetworkReachability())
             return;
-        _ = Run(record, () => new HttpRequestMessage(HttpMethod.Get, record.Url), Retries, (r, reply) =>
+        _ = Run(record, () => new HttpRequestMessage(HttpMethod.Get, RequestAddress.From(record.Url)), Retries, (r, reply) =>
         {
             if (!Finished(r, reply))
                 return;
@@ -82,7 +82,7 @@ public static class HttpClientWeb
 
     /// <summary>Gets a text, caches it at <c>SavePath</c> and puts it in <c>TextContent</c>; the task ends with the request.</summary>
     public static Task GetTxtDate(HttpFromConfig record) =>
-        Run(record, () => new HttpRequestMessage(HttpMethod.Get, record.Url), Retries, (r, reply) =>
+        Run(record, () => new HttpRequestMessage(HttpMethod.Get, RequestAddress.From(record.Url)), Retries, (r, reply) =>
         {
             if (!Delivered(r, reply))
                 return;
@@ -94,7 +94,7 @@ public static class HttpClientWeb
 
     /// <summary>Gets an image (up to 5 MiB), caches it at <c>SavePath</c> and decodes it into <c>Texture2D</c>.</summary>
     public static void GetTextureDate(HttpFromConfig record) =>
-        _ = Run(record, () => new HttpRequestMessage(HttpMethod.Get, record.Url), Retries, (r, reply) =>
+        _ = Run(record, () => new HttpRequestMessage(HttpMethod.Get, RequestAddress.From(record.Url)), Retries, (r, reply) =>
         {
             if (!Delivered(r, reply))
                 return;
@@ -255,10 +255,10 @@ public static class HttpClientWeb
 
     private static async Task<Reply> SendOnce(Func<HttpRequestMessage> build, long maxBytes)
     {
-        using var request = build();
         using var cts = new CancellationTokenSource(TotalTimeout);
         try
         {
+            using var request = build();
             using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
             if (response.Content.Headers.ContentLength > maxBytes)
                 return new Reply(RequestState.Error, (int)response.StatusCode, string.Empty, [], "reply larger than the buffer");
@@ -275,7 +275,7 @@ public static class HttpClientWeb
         {
             return new Reply(RequestState.ConnectionTimedOut, 0, string.Empty, [], e.Message);
         }
-        catch (Exception e) when (e is HttpRequestException or IOException)
+        catch (Exception e) when (e is HttpRequestException or IOException or UriFormatException)
         {
             return new Reply(RequestState.Error, 0, string.Empty, [], e.InnerException?.Message ?? e.Message);
         }

@@ -35,7 +35,13 @@ public static class WebRequestTask
     /// <summary>Posts <c>ToJson</c> to <c>Url</c> and applies the reply rule.</summary>
     public static async Task PostJson(HttpFromConfig record)
     {
-        using var request = new HttpRequestMessage(HttpMethod.Post, record.Url)
+        if (!RequestAddress.TryFrom(record.Url, out var address))
+        {
+            FailurePath(record, default, "bad address");
+            return;
+        }
+
+        using var request = new HttpRequestMessage(HttpMethod.Post, address)
         {
             Content = new StringContent(record.ToJson ?? string.Empty, Encoding.UTF8, "application/json"),
         };
@@ -66,7 +72,13 @@ public static class WebRequestTask
     /// <summary>A plain get of <c>Url</c>: the reply text goes to <c>TextContent</c>; no envelope is read.</summary>
     public static async Task Get(HttpFromConfig record)
     {
-        using var request = new HttpRequestMessage(HttpMethod.Get, record.Url);
+        if (!RequestAddress.TryFrom(record.Url, out var address))
+        {
+            FailurePath(record, default, "bad address");
+            return;
+        }
+
+        using var request = new HttpRequestMessage(HttpMethod.Get, address);
         var transfer = await Send(request, null);
         await ToMainThread.Switch();
         if (transfer.Result != TransferResult.Success)
@@ -108,7 +120,7 @@ public static class WebRequestTask
     /// <summary>Posts form fields; a failed transfer raises to the caller and no callback runs.</summary>
     public static async Task<string> PostForm(HttpFromConfig record, IEnumerable<KeyValuePair<string, string>> fields)
     {
-        using var request = new HttpRequestMessage(HttpMethod.Post, record.Url) { Content = new FormUrlEncodedContent(fields) };
+        using var request = new HttpRequestMessage(HttpMethod.Post, RequestAddress.From(record.Url)) { Content = new FormUrlEncodedContent(fields) };
         var transfer = await Send(request, null);
         await ToMainThread.Switch();
         if (transfer.Result != TransferResult.Success)
@@ -252,7 +264,7 @@ public static class WebRequestTask
             }
             else
             {
-                using var request = new HttpRequestMessage(HttpMethod.Get, record.Url);
+                using var request = new HttpRequestMessage(HttpMethod.Get, RequestAddress.From(record.Url));
                 transfer = await Send(request, null);
                 if (transfer.Result != TransferResult.Success)
                     throw new HttpRequestException(transfer.Error);

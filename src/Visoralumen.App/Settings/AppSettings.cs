@@ -79,6 +79,7 @@ public sealed class AppSettings
         }
 
         HttpsConfig.Set(api, content, fallback, log, site);
+        Application.ServerHost = new Uri(api).Host;
         if (!string.IsNullOrEmpty(DataFolder))
             Services.DataFolder = DataFolder;
         PathStatic.PersistentDataPath.Reset();

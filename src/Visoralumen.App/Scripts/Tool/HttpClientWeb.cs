@@ -1,9 +1,9 @@
 using System.Net;
-using System.Net.NetworkInformation;
 using System.Text;
 using System.Text.Json;
 using Visoralumen.App.Scripts.Config;
 using Visoralumen.Engine;
+using Visoralumen.Engine.Platform;
 using Visoralumen.Engine.Rendering;
 
 namespace Visoralumen.App.Scripts.Tool;
@@ -38,7 +38,7 @@ public static class HttpClientWeb
     /// </summary>
     public static bool IsNetworkReachability()
     {
-        var reachable = ReachabilityOverride?.Invoke() ?? (NetworkInterface.GetIsNetworkAvailable() || IsLoopback(HttpsConfig.ComFormalUrl));
+        var reachable = ReachabilityOverride?.Invoke() ?? (Application.InternetReachable || IsLoopback(HttpsConfig.ComFormalUrl));
         if (!reachable)
             Log.Error("检测设备没有网络连接！");
         return reachable;

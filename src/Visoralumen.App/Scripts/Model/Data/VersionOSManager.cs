@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using Visoralumen.App.Scripts.Config;
@@ -20,31 +18,31 @@ public sealed class VersionOSManager : Singleton<VersionOSManager>
     public VersionOSManager()
     {
         var c = CultureInfo.InvariantCulture;
-        var (cpuName, cpuMhz) = ReadCpu();
+        var g = DeviceInfo.Graphics;
         Config = new VersionOSConfig
         {
-            version = "软件版本号:" + AppIdentity.Version,
+            version = "软件版本号:" + Application.Version,
             platform = "获取平台:" + UtilityTool.PlatformUtility.GetPlatform,
-            productName = "软件名称:" + AppIdentity.ProductName,
-            deviceModel = "设备模型:" + ReadDeviceModel(),
-            deviceName = "设备名称:" + Environment.MachineName,
-            deviceType = string.Format(c, "设备类型:{0}", OtherTool.IsHandheld() ? "Handheld" : "Desktop"),
+            productName = "软件名称:" + Application.ProductName,
+            deviceModel = "设备模型:" + DeviceInfo.Model,
+            deviceName = "设备名称:" + DeviceInfo.Name,
+            deviceType = string.Format(c, "设备类型:{0}", DeviceInfo.Kind),
             systemMemorySize = string.Format(c, "系统内存（M）:{0}", GetSystemMemorySize()),
-            operatingSystem = "操作系统:" + RuntimeInformation.OSDescription,
-            deviceUniqueIdentifier = "设备唯一标识符:" + ReadDeviceId(),
-            processorType = "CPU类型:" + cpuName,
-            processorCount = string.Format(c, "CPU处理核数:{0}", Environment.ProcessorCount),
-            processorFrequency = string.Format(c, "CPU处理器的频率:{0}", cpuMhz),
-            graphicsDeviceID = string.Format(c, "显卡ID:{0}", 0),
-            graphicsDeviceName = "显卡名称:" + "OpenGL",
-            graphicsMemorySize = string.Format(c, "显存（M）:{0}", 0),
-            graphicsDeviceType = string.Format(c, "显卡类型:{0}", "OpenGLCore"),
-            graphicsDeviceVendor = "显卡供应商:" + "unknown",
-            graphicsDeviceVendorID = string.Format(c, "显卡供应唯一ID:{0}", 0),
-            graphicsDeviceVersion = "显卡版本号:" + "OpenGL 3.0",
-            graphicsMultiThreaded = string.Format(c, "显卡是否支持多线程渲染:{0}", false),
-            supportedRenderTargetCount = string.Format(c, "支持的渲染目标数量:{0}", 1),
-            screen = string.Format(c, "显卡分辨率:{0}*{1}", Screen.Width, Screen.Height),
+            operatingSystem = "操作系统:" + DeviceInfo.OperatingSystem,
+            deviceUniqueIdentifier = "设备唯一标识符:" + DeviceInfo.UniqueIdentifier,
+            processorType = "CPU类型:" + DeviceInfo.ProcessorName,
+            processorCount = string.Format(c, "CPU处理核数:{0}", DeviceInfo.ProcessorCount),
+            processorFrequency = string.Format(c, "CPU处理器的频率:{0}", DeviceInfo.ProcessorMhz),
+            graphicsDeviceID = string.Format(c, "显卡ID:{0}", g.DeviceId),
+            graphicsDeviceName = "显卡名称:" + g.Name,
+            graphicsMemorySize = string.Format(c, "显存（M）:{0}", g.MemoryMb),
+            graphicsDeviceType = string.Format(c, "显卡类型:{0}", g.Api),
+            graphicsDeviceVendor = "显卡供应商:" + g.Vendor,
+            graphicsDeviceVendorID = string.Format(c, "显卡供应唯一ID:{0}", g.VendorId),
+            graphicsDeviceVersion = "显卡版本号:" + g.Version,
+            graphicsMultiThreaded = string.Format(c, "显卡是否支持多线程渲染:{0}", g.MultiThreaded),
+            supportedRenderTargetCount = string.Format(c, "支持的渲染目标数量:{0}", g.RenderTargetCount),
+            screen = string.Format(c, "显卡分辨率:{0}*{1}", DeviceInfo.ScreenWidth, DeviceInfo.ScreenHeight),
         };
 
         var cfg = Config;
@@ -70,72 +68,7 @@ public sealed class VersionOSManager : Singleton<VersionOSManager>
     public string GetVersionOSInfo() => JsonSerializer.Serialize(Config, VersionOSConfig.Json);
 
     /// <summary>System memory in megabytes.</summary>
-    public int GetSystemMemorySize() => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / 1048576);
-
-    private static (string Name, int Mhz) ReadCpu()
-    {
-        var name = RuntimeInformation.ProcessArchitecture.ToString();
-        var mhz = 0;
-        try
-        {
-            if (File.Exists("/proc/cpuinfo"))
-            {
-                foreach (var line in File.ReadLines("/proc/cpuinfo"))
-                {
-                    var colon = line.IndexOf(':');
-                    if (colon < 0)
-                        continue;
-                    var key = line[..colon].Trim();
-                    var value = line[(colon + 1)..].Trim();
-                    if (key == "model name" && name == RuntimeInformation.ProcessArchitecture.ToString())
-                        name = value;
-                    else if (key == "cpu MHz" && mhz == 0 && double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f))
-                        mhz = (int)Math.Round(f);
-                }
-            }
-        }
-        catch (IOException)
-        {
-            // The description stays with what the runtime knows.
-        }
-
-        return (name, mhz);
-    }
-
-    private static string ReadDeviceModel()
-    {
-        const string Dmi = "/sys/devices/virtual/dmi/id/product_name";
-        try
-        {
-            if (File.Exists(Dmi))
-            {
-                var text = File.ReadAllText(Dmi).Trim();
-                if (text.Length > 0)
-                    return text;
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
-
-        return RuntimeInformation.OSArchitecture + " PC";
-    }
-
-    /// <summary>A stable identifier of this machine for this app: a digest, never the machine's own id.</summary>
-    private static string ReadDeviceId()
-    {
-        string seed;
-        try
-        {
-            seed = File.Exists("/etc/machine-id") ? File.ReadAllText("/etc/machine-id").Trim() : Environment.MachineName;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            seed = Environment.MachineName;
-        }
-
-        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(AppIdentity.ProductName + ":" + seed)))[..32];
-    }
+    public int GetSystemMemorySize() => DeviceInfo.MemoryMb;
 
     /// <summary>The device record: 22 labelled texts, in this order also in its JSON.</summary>
     public sealed class VersionOSConfig

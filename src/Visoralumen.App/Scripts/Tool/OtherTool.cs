@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Visoralumen.App.Scripts.Config;
 using Visoralumen.Engine;
+using Visoralumen.Engine.Platform;
 
 namespace Visoralumen.App.Scripts.Tool;
 
@@ -58,7 +59,7 @@ public static class OtherTool
     }
 
     /// <summary>True on a handheld device that is not a tablet; the desktop never is.</summary>
-    public static bool IsHandheld() => OperatingSystem.IsAndroid() || OperatingSystem.IsIOS();
+    public static bool IsHandheld() => DeviceInfo.Kind == DeviceKind.Handheld && !DeviceInfo.Model.Contains("iPad", StringComparison.Ordinal);
 
     /// <summary>The project folder on the main content host, or on the fallback host.</summary>
     public static string ReturnMainOfPairUrl(bool main)

@@ -34,7 +34,7 @@ public static class AssetPackageTool
     /// <summary>The client for package downloads; the start-up code gives it the app's trust settings.</summary>
     public static HttpClient? Http { get; set; }
 
-    /// <summary>Where the versions of the last complete downloads are kept; a file in the data folder by default.</summary>
+    /// <summary>Where the versions of the last complete downloads are kept; the preference store by default.</summary>
     public static IPackageVersionStore? VersionStore { get; set; }
 
     /// <summary>Builds a package's scene from the folder that holds its files.</summary>
@@ -175,10 +175,11 @@ public static class AssetPackageTool
         if (PackageManager.IsInitialized)
             return;
         var cache = PathStatic.PersistentDataPath.PACKAGECACHE;
-        VersionStore ??= new AssetPackageVersionFile(Path.Combine(Visoralumen.Engine.Platform.Services.DataFolder, "packageversions.json"));
+        VersionStore ??= new AssetPackagePreferences();
         PackageManager.Initialize(new PackageManagerOptions
         {
-            Http = Http ??= new HttpClient(),
+            // Each request sets its own time-out; the handler validates with the app's trusted roots.
+            Http = Http ??= new HttpClient(HttpTrust.CreateHandler(TimeSpan.FromSeconds(10))) { Timeout = Timeout.InfiniteTimeSpan },
             CacheFolder = cache,
             VersionStore = VersionStore,
             SceneReader = SceneReader ?? (_ => null),

@@ -37,7 +37,7 @@ public sealed class AssetPackage
     public IRemoteServices? Remote { get; private set; }
 
     /// <summary>The manifest of the last successful manifest update; null before one.</summary>
-    public PackageManifest? ActiveManifest { get; private set; }
+    public DownloadManifest? ActiveManifest { get; private set; }
 
     /// <summary>Where the files are read from: the cache, or the built-in folder in the local modes.</summary>
     public string FilesFolder => Mode is PackageMode.Host or PackageMode.Web
@@ -208,12 +208,12 @@ public sealed class AssetPackage
             missing.Remove(entry);
     }
 
-    internal string PathOf(ManifestEntry entry) => CacheFileName.PathIn(FilesFolder, entry.Name);
+    internal string PathOf(ManifestEntry entry) => CacheFileName.RelativePathIn(FilesFolder, entry.Name);
 
-    private async Task<(PackageManifest? Manifest, List<ManifestEntry>? Missing, string? Error)> LoadManifestAsync(string version, CancellationToken token)
+    private async Task<(DownloadManifest? Manifest, List<ManifestEntry>? Missing, string? Error)> LoadManifestAsync(string version, CancellationToken token)
     {
         var fileName = PackageLayout.ManifestFile(version);
-        PackageManifest? manifest = null;
+        DownloadManifest? manifest = null;
         string? error = null;
         if (Mode is PackageMode.Host or PackageMode.Web)
         {
@@ -222,7 +222,7 @@ public sealed class AssetPackage
             {
                 try
                 {
-                    manifest = PackageManifest.Parse(version, await File.ReadAllTextAsync(cached, token).ConfigureAwait(false));
+                    manifest = DownloadManifest.Parse(version, await File.ReadAllTextAsync(cached, token).ConfigureAwait(false));
                 }
                 catch (Exception e) when (e is FormatException or IOException)
                 {
@@ -237,7 +237,7 @@ public sealed class AssetPackage
                     return (null, null, fetchError);
                 try
                 {
-                    manifest = PackageManifest.Parse(version, text);
+                    manifest = DownloadManifest.Parse(version, text);
                 }
                 catch (FormatException e)
                 {
@@ -258,7 +258,7 @@ public sealed class AssetPackage
                 return (null, null, readError);
             try
             {
-                manifest = PackageManifest.Parse(version, text);
+                manifest = DownloadManifest.Parse(version, text);
             }
             catch (FormatException e)
             {

@@ -49,13 +49,29 @@ public static class CacheFileName
         return sb.ToString();
     }
 
-    /// <summary>The path of <paramref name="name"/> inside <paramref name="folder"/>, escaped, checked to stay inside.</summary>
+    /// <summary>The path of <paramref name="name"/> directly inside <paramref name="folder"/>, escaped, checked to stay inside.</summary>
     public static string PathIn(string folder, string name)
     {
         var full = Path.GetFullPath(Path.Combine(folder, Escape(name)));
         var root = Path.GetFullPath(folder);
         if (Path.GetDirectoryName(full) != root.TrimEnd(Path.DirectorySeparatorChar))
             throw new InvalidOperationException("cache name left its folder: " + name);
+        return full;
+    }
+
+    /// <summary>
+    /// A package file's path below <paramref name="folder"/>: its name is "/"-separated, each segment escaped on
+    /// its own, so ordinary sub-folders stay sub-folders and "..", "." or an empty segment cannot climb out.
+    /// </summary>
+    public static string RelativePathIn(string folder, string name)
+    {
+        var segments = name.Split('/');
+        for (var i = 0; i < segments.Length; i++)
+            segments[i] = Escape(segments[i]);
+        var root = Path.GetFullPath(folder).TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar;
+        var full = Path.GetFullPath(Path.Combine(root, string.Join(Path.DirectorySeparatorChar, segments)));
+        if (!full.StartsWith(root, StringComparison.Ordinal))
+            throw new InvalidOperationException("package file name left its folder: " + name);
         return full;
     }
 }

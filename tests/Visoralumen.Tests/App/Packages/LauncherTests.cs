@@ -22,7 +22,7 @@ public sealed class LauncherTests : EngineTest
 
     private readonly PackageServer server = Run(StartAsync);
     private readonly MemoryVersionStore store = new();
-    private readonly Dictionary<string, PackageManifest> published = [];
+    private readonly Dictionary<string, DownloadManifest> published = [];
     private readonly List<(string Scene, bool Complete)> reads = [];
     private PanelRecorder panels = new();
     private AssetPackageRequest launcher = null!;

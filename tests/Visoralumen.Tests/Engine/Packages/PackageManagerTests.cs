@@ -148,9 +148,10 @@ public sealed class PackageManagerTests : EngineTest
             .Select(f => Path.GetRelativePath(package.FilesFolder, f))
             .Where(f => !f.StartsWith(".." + Path.DirectorySeparatorChar, StringComparison.Ordinal))
             .Order();
-        Assert.Equal(["..%2F..%2Fx", "a%2Fb", "plain.png"], files);
-        Assert.Empty(Directory.GetFiles(server.Data, "x", SearchOption.AllDirectories));
-        Assert.Equal(manifest.Entries[0].Sha256, Sha(File.ReadAllBytes(Path.Combine(package.FilesFolder, "..%2F..%2Fx"))));
+        Assert.Equal([Path.Combine("%2E%2E", "%2E%2E", "x"), Path.Combine("a", "b"), "plain.png"], files);
+        Assert.All(Directory.GetFiles(server.Folder, "x", SearchOption.AllDirectories).Where(f => !f.StartsWith(server.Content, StringComparison.Ordinal)),
+            f => Assert.StartsWith(package.FilesFolder + Path.DirectorySeparatorChar, f, StringComparison.Ordinal));
+        Assert.Equal(manifest.Entries[0].Sha256, Sha(File.ReadAllBytes(Path.Combine(package.FilesFolder, "%2E%2E", "%2E%2E", "x"))));
     }
 
     [Theory]
@@ -169,6 +170,7 @@ public sealed class PackageManagerTests : EngineTest
         Assert.Equal(expected, CacheFileName.Escape(name));
         var folder = Path.Combine(Path.GetTempPath(), "cache");
         Assert.Equal(folder, Path.GetDirectoryName(CacheFileName.PathIn(folder, name)));
+        Assert.StartsWith(folder + Path.DirectorySeparatorChar, CacheFileName.RelativePathIn(folder, name), StringComparison.Ordinal);
     }
 
     [Fact]

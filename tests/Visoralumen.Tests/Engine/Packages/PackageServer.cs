@@ -61,7 +61,7 @@ public sealed class PackageServer : IAsyncDisposable
     public string PackageRoot(string package) => ResourceUrl + "Android/" + AppVersionFolder + "/" + package;
 
     /// <summary>Writes a version text, its manifest and the files into the server's package folder.</summary>
-    public PackageManifest Publish(string package, string version, IReadOnlyDictionary<string, byte[]> files)
+    public DownloadManifest Publish(string package, string version, IReadOnlyDictionary<string, byte[]> files)
     {
         var folder = PackageFolder(package);
         var entries = new List<ManifestEntry>();
@@ -73,7 +73,7 @@ public sealed class PackageServer : IAsyncDisposable
             entries.Add(new ManifestEntry(name, bytes.Length, Sha(bytes)));
         }
 
-        var manifest = new PackageManifest(version, entries);
+        var manifest = new DownloadManifest(version, entries);
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, PackageLayout.ManifestFile(version)), manifest.ToJson());
         File.WriteAllText(Path.Combine(folder, PackageLayout.VersionFile), version + "\n");
@@ -81,7 +81,7 @@ public sealed class PackageServer : IAsyncDisposable
     }
 
     /// <summary>A package whose scene file names the scene, plus the given assets.</summary>
-    public PackageManifest PublishScene(string package, string version, string sceneName, params (string Name, int Size)[] assets)
+    public DownloadManifest PublishScene(string package, string version, string sceneName, params (string Name, int Size)[] assets)
     {
         var files = new Dictionary<string, byte[]>
         {

@@ -3,11 +3,11 @@ using System.Text.Json;
 namespace Visoralumen.Engine.Packages;
 
 /// <summary>The list of files that make up one version of a package. Stored as a JSON array of entries.</summary>
-public sealed class PackageManifest
+public sealed class DownloadManifest
 {
     private static readonly JsonSerializerOptions Options = new() { WriteIndented = true };
 
-    public PackageManifest(string version, IReadOnlyList<ManifestEntry> entries)
+    public DownloadManifest(string version, IReadOnlyList<ManifestEntry> entries)
     {
         Version = version;
         Entries = entries;
@@ -31,7 +31,7 @@ public sealed class PackageManifest
     public string ToJson() => JsonSerializer.Serialize(Entries, Options);
 
     /// <summary>Reads a manifest; anything but a well-formed list of entries is a <see cref="FormatException"/>.</summary>
-    public static PackageManifest Parse(string version, string json)
+    public static DownloadManifest Parse(string version, string json)
     {
         ManifestEntry[]? entries;
         try
@@ -54,11 +54,11 @@ public sealed class PackageManifest
                 throw new FormatException($"manifest entry {e.Name} has a negative size");
             if (e.Sha256 is null || e.Sha256.Length != 64 || !IsLowerHex(e.Sha256))
                 throw new FormatException($"manifest entry {e.Name} has no SHA-256");
-            if (!seen.Add(CacheFileName.Escape(e.Name)))
+            if (!seen.Add(string.Join('/', e.Name.Split('/').Select(CacheFileName.Escape))))
                 throw new FormatException($"manifest lists {e.Name} twice");
         }
 
-        return new PackageManifest(version, entries);
+        return new DownloadManifest(version, entries);
     }
 
     private static bool IsLowerHex(string s)

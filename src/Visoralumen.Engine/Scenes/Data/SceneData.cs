@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -101,8 +100,6 @@ public static class SceneData
             throw new SceneDataException($"the data is damaged: {e.Message}", e);
         }
     }
-
-    internal static byte[] Utf8(string json) => Encoding.UTF8.GetBytes(json);
 
     private static JsonObject Parse(string json)
     {

@@ -132,8 +132,9 @@ public sealed class PreferencesTests : EngineTest
         child.WaitForExit();
         Assert.True(lastReported >= 150, "the writer did not get going");
 
+        // The child may have committed a few more frames than it had reported when it died.
         var frame = Preferences.GetInt("frame");
-        Assert.InRange(frame, lastReported, lastReported + 1);
+        Assert.True(frame >= lastReported, $"frame {frame} was reported committed as {lastReported}");
         Assert.Equal($"frame {frame}", Preferences.GetString("check"));
         Assert.Equal($"secret {frame}", ProtectedPreferences.GetString("login"));
         Assert.False(Preferences.Has("text0"));

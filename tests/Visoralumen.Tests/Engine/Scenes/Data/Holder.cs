@@ -14,6 +14,7 @@ public sealed class Holder : Component
     public Texture? Picture;
     public Sprite? Icon;
     public TextAsset? Table;
+    public BinaryAsset? Sound;
     public List<Panel> Panels = [];
     public float[] Values = [];
     public Binding? OnDone;

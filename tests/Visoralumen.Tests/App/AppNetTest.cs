@@ -14,9 +14,6 @@ namespace Visoralumen.Tests.App;
 /// </summary>
 public abstract class AppNetTest : EngineTest
 {
-    private readonly string dataFolder = Directory.CreateTempSubdirectory("visoralumen-app-").FullName;
-    private readonly string previousDataFolder = Services.DataFolder;
-
     protected AppNetTest(AppServerFixture fixture)
     {
         Server = fixture.Server;
@@ -28,7 +25,7 @@ public abstract class AppNetTest : EngineTest
             LogRoot = Server.Handle.LogRoot,
             SiteRoot = Server.Handle.SiteRoot,
             TrustedCertificate = Server.Handle.CertificatePemPath,
-            DataFolder = dataFolder,
+            DataFolder = DataFolder,
         };
         Settings.Apply();
         StartupGuard.Panels = Panels;
@@ -44,8 +41,6 @@ public abstract class AppNetTest : EngineTest
     protected AppSettings Settings { get; }
 
     protected RecordingPanels Panels { get; } = new();
-
-    protected string DataFolder => dataFolder;
 
     protected List<string> Lines { get; } = [];
 
@@ -82,14 +77,6 @@ public abstract class AppNetTest : EngineTest
         HttpClientWeb.ReachabilityOverride = null;
         GameStatic.Reset();
         base.Dispose();
-        Services.DataFolder = previousDataFolder;
-        try
-        {
-            Directory.Delete(dataFolder, true);
-        }
-        catch (IOException)
-        {
-        }
     }
 
     /// <summary>Records the overlay, toasts and login-expired dialogs that the clients ask for, in order.</summary>

@@ -1,1 +1,34 @@
-return 0;
+using Visoralumen.Content.Build;
+
+// The content build: dotnet run --project src/Visoralumen.Content -- --out <folder> [--builtin <folder>]
+string? outFolder = null;
+string? builtinFolder = null;
+for (var i = 0; i < args.Length; i++)
+{
+    switch (args[i])
+    {
+        case "--out" when i + 1 < args.Length:
+            outFolder = args[++i];
+            break;
+        case "--builtin" when i + 1 < args.Length:
+            builtinFolder = args[++i];
+            break;
+        default:
+            Console.Error.WriteLine($"Unknown argument: {args[i]}");
+            Console.Error.WriteLine("Usage: Visoralumen.Content --out <folder> [--builtin <folder>]");
+            return 2;
+    }
+}
+
+if (outFolder is null)
+{
+    Console.Error.WriteLine("Usage: Visoralumen.Content --out <folder> [--builtin <folder>]");
+    return 2;
+}
+
+var definitions = SceneRegistry.FromAssembly(typeof(ISceneDefinition).Assembly);
+var report = ContentBuilder.Run(outFolder, builtinFolder, definitions);
+foreach (var p in report.Problems)
+    Console.Error.WriteLine(p);
+Console.WriteLine($"Content: {definitions.Count} scenes, {report.Written.Count} packages written, {report.Unchanged.Count} unchanged.");
+return report.Succeeded ? 0 : 1;

@@ -11,6 +11,7 @@ namespace Visoralumen.Engine.Rendering;
 public sealed class DrawList
 {
     private DrawBatch[] batches = new DrawBatch[64];
+    private ClearCommand[] clears = new ClearCommand[8];
     private bool hasState;
     private DrawState state;
 
@@ -26,6 +27,11 @@ public sealed class DrawList
 
     public int BatchCount { get; private set; }
 
+    /// <summary>Clears between batches, in order; see <see cref="ClearCommand"/>.</summary>
+    public ReadOnlySpan<ClearCommand> Clears => clears.AsSpan(0, ClearCount);
+
+    public int ClearCount { get; private set; }
+
     public Color ClearColor { get; set; } = Color.Black;
 
     /// <summary>Window size in pixels that this list was built for.</summary>
@@ -40,6 +46,21 @@ public sealed class DrawList
         VertexCount = 0;
         IndexCount = 0;
         BatchCount = 0;
+        ClearCount = 0;
+        hasState = false;
+    }
+
+    /// <summary>
+    /// Records a clear of colour (when given) and or depth that takes effect after the triangles added
+    /// so far and before the next batch. The next triangles need a fresh <see cref="SetState"/>.
+    /// </summary>
+    public void ClearTarget(Color? color, bool depth, ScissorRect? area = null)
+    {
+        if (color is null && !depth)
+            return;
+        if (ClearCount == clears.Length)
+            Array.Resize(ref clears, clears.Length * 2);
+        clears[ClearCount++] = new ClearCommand(BatchCount, color, depth, area);
         hasState = false;
     }
 
@@ -50,7 +71,7 @@ public sealed class DrawList
             return;
         state = next;
         hasState = true;
-        if (BatchCount > 0 && batches[BatchCount - 1].IndexCount == 0)
+        if (BatchCount > 0 && batches[BatchCount - 1].IndexCount == 0 && (ClearCount == 0 || clears[ClearCount - 1].BeforeBatch < BatchCount))
         {
             batches[BatchCount - 1].State = next;
             return;

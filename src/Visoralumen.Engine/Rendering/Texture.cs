@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using SkiaSharp;
+using Visoralumen.Engine.Scenes;
 
 namespace Visoralumen.Engine.Rendering;
 
@@ -7,7 +8,7 @@ namespace Visoralumen.Engine.Rendering;
 /// A picture in memory as premultiplied RGBA8, top row first. The renderer uploads it the first
 /// time it is drawn and again whenever <see cref="Version"/> changes.
 /// </summary>
-public sealed class Texture : IDisposable
+public sealed class Texture : IDisposable, IAsset
 {
     private static readonly ConcurrentQueue<int> ReleasedIds = new();
     private static int nextId;
@@ -30,6 +31,9 @@ public sealed class Texture : IDisposable
     public int Id { get; }
 
     public string Name { get; set; } = string.Empty;
+
+    /// <summary>Where scene data finds this picture in its package; null for pictures made at run time.</summary>
+    public string? AssetKey { get; set; }
 
     public int Width { get; }
 

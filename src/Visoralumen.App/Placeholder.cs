@@ -1,1 +1,0 @@
-namespace Visoralumen.App; internal static class Placeholder { }

@@ -1,0 +1,10 @@
+namespace Visoralumen.Engine.Animation;
+
+public enum CurveInterpolation
+{
+    /// <summary>Straight lines between keys.</summary>
+    Linear,
+
+    /// <summary>Each key's value holds until the next key.</summary>
+    Step,
+}

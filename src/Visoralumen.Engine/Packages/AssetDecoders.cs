@@ -1,0 +1,83 @@
+using Visoralumen.Engine.Rendering;
+using Visoralumen.Engine.Scenes;
+using Visoralumen.Engine.Scenes.Data;
+
+namespace Visoralumen.Engine.Packages;
+
+/// <summary>
+/// The decoders that read package files into assets: pictures into textures, text files into
+/// text assets, anything into raw bytes. Decoders for further kinds (sounds, meshes, fonts) are
+/// added by the systems that own those types; the one added last is asked first.
+/// </summary>
+public static class AssetDecoders
+{
+    private static readonly List<IAssetDecoder> Decoders = [new Bytes(), new Text(), new Pictures(), new Sounds()];
+
+    public static void Add(IAssetDecoder decoder)
+    {
+        lock (Decoders)
+            Decoders.Insert(0, decoder);
+    }
+
+    public static IAssetDecoder? Find(string key, Type requested)
+    {
+        lock (Decoders)
+        {
+            foreach (var d in Decoders)
+            {
+                if (d.CanDecode(key, requested))
+                    return d;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool HasExtension(string key, params ReadOnlySpan<string> extensions)
+    {
+        var ext = Path.GetExtension(key);
+        foreach (var e in extensions)
+        {
+            if (string.Equals(ext, e, StringComparison.OrdinalIgnoreCase))
+                return true;
+        }
+
+        return false;
+    }
+
+    private sealed class Pictures : IAssetDecoder
+    {
+        public bool CanDecode(string key, Type requested) =>
+            requested.IsAssignableFrom(typeof(Texture)) && HasExtension(key, ".png", ".jpg", ".jpeg", ".gif", ".webp");
+
+        public IAsset Decode(string key, byte[] data) => Texture.Decode(data, key);
+    }
+
+    private sealed class Sounds : IAssetDecoder
+    {
+        public bool CanDecode(string key, Type requested) =>
+            requested.IsAssignableFrom(typeof(Audio.AudioClip)) && HasExtension(key, ".wav", ".mp3");
+
+        public IAsset Decode(string key, byte[] data)
+        {
+            var clip = Audio.AudioClip.Decode(data, key);
+            clip.AssetKey = key;
+            return clip;
+        }
+    }
+
+    private sealed class Text : IAssetDecoder
+    {
+        public bool CanDecode(string key, Type requested) =>
+            requested == typeof(TextAsset) || (requested.IsAssignableFrom(typeof(TextAsset)) && HasExtension(key, ".txt", ".json", ".csv", ".tsv"));
+
+        public IAsset Decode(string key, byte[] data) => new TextAsset(System.Text.Encoding.UTF8.GetString(data));
+    }
+
+    private sealed class Bytes : IAssetDecoder
+    {
+        public bool CanDecode(string key, Type requested) => requested == typeof(BinaryAsset);
+
+        public IAsset Decode(string key, byte[] data) => new BinaryAsset(data);
+    }
+}

@@ -1,0 +1,46 @@
+using Visoralumen.Engine.Scenes;
+using Visoralumen.Engine.Scenes.Data;
+
+namespace Visoralumen.Engine.Packages;
+
+/// <summary>
+/// Loads scenes from a package folder on disk: the scene named N is the file <c>N.scene.json</c>,
+/// and its assets are files of the same folder, decoded on first use and shared by later loads.
+/// Register it with <c>SceneManager.AddSource(source.Find)</c>.
+/// </summary>
+public sealed class PackageSceneSource : IAssetResolver
+{
+    private readonly Dictionary<string, IAsset> assets = [];
+
+    public PackageSceneSource(string folder) => Folder = Path.GetFullPath(folder);
+
+    public string Folder { get; }
+
+    public static string SceneFileName(string sceneName) => sceneName + ".scene.json";
+
+    /// <summary>The scene, built but not yet live; null when this package does not hold it.</summary>
+    public Scene? Find(string sceneName)
+    {
+        var file = SceneFileName(sceneName);
+        if (!PackagePaths.IsSafeName(file) || sceneName.Contains('/', StringComparison.Ordinal))
+            return null;
+        var path = PackagePaths.FullPath(Folder, file);
+        if (!File.Exists(path))
+            return null;
+        return SceneData.Load(File.ReadAllText(path), this, sceneName);
+    }
+
+    public IAsset Resolve(string key, Type type)
+    {
+        if (assets.TryGetValue(key, out var cached) && type.IsInstanceOfType(cached))
+            return cached;
+        var path = PackagePaths.FullPath(Folder, key);
+        if (!File.Exists(path))
+            throw new FileNotFoundException($"the package {Path.GetFileName(Folder)} has no file {key}");
+        var decoder = AssetDecoders.Find(key, type) ?? throw new InvalidDataException($"no decoder reads {key} as a {type.Name}");
+        var asset = decoder.Decode(key, File.ReadAllBytes(path));
+        asset.AssetKey = key;
+        assets[key] = asset;
+        return asset;
+    }
+}

@@ -1,0 +1,11 @@
+using Visoralumen.Engine.Timing;
+
+namespace Visoralumen.Engine.Rendering;
+
+/// <summary>A value drawn uniformly between two bounds each time it is used; equal bounds give a constant.</summary>
+public readonly record struct FloatRange(float Min, float Max)
+{
+    public static implicit operator FloatRange(float value) => new(value, value);
+
+    public float Pick() => Min == Max ? Min : Rand.Range(Min, Max);
+}

@@ -1,0 +1,10 @@
+namespace Visoralumen.Engine.Rendering;
+
+public enum ParticleSpace
+{
+    /// <summary>Particles move with the emitter.</summary>
+    Local,
+
+    /// <summary>Particles stay where they were emitted when the emitter moves.</summary>
+    World,
+}

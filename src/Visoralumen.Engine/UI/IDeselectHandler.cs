@@ -1,0 +1,7 @@
+namespace Visoralumen.Engine.UI;
+
+/// <summary>This object stopped being the selected one.</summary>
+public interface IDeselectHandler
+{
+    void OnDeselect();
+}

@@ -1,0 +1,7 @@
+namespace Visoralumen.Engine.UI;
+
+/// <summary>The pointer left this object and all its children.</summary>
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEventData data);
+}

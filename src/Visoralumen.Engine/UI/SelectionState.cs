@@ -1,0 +1,9 @@
+namespace Visoralumen.Engine.UI;
+
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Disabled,
+}

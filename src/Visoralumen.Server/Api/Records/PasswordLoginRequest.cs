@@ -1,0 +1,4 @@
+namespace Visoralumen.Server.Api.Records;
+
+/// <summary>"/login" (`AccountPasswordPlugin`).</summary>
+public sealed record PasswordLoginRequest(string? Phone, string? Password, string? UserType);

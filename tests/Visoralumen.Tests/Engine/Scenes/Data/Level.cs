@@ -1,0 +1,8 @@
+namespace Visoralumen.Tests.Engine.Scenes.Data;
+
+public enum Level
+{
+    Easy,
+    Normal,
+    Hard,
+}

@@ -12,20 +12,26 @@ public static class InputQueue
 {
     private static readonly ConcurrentQueue<InputEvent> Incoming = new();
     private static readonly List<InputEvent> Deferred = [];
+    private static readonly List<InputEvent> Events = [];
+    private static readonly HashSet<(InputEventKind, long)> PressedNow = [];
 
     /// <summary>Called by the host from any thread.</summary>
     public static void Push(InputEvent e) => Incoming.Enqueue(e);
 
     internal static void BeginFrame()
     {
-        var events = new List<InputEvent>(Deferred);
+        // Reused buffers: reading input allocates nothing in a steady frame.
+        var events = Events;
+        events.Clear();
+        events.AddRange(Deferred);
         Deferred.Clear();
         while (Incoming.TryDequeue(out var e))
             events.Add(e);
 
         Pointer.BeginFrame();
         Keyboard.BeginFrame();
-        var pressedNow = new HashSet<(InputEventKind, long)>();
+        var pressedNow = PressedNow;
+        pressedNow.Clear();
         for (var i = 0; i < events.Count; i++)
         {
             var e = events[i];
@@ -39,7 +45,8 @@ public static class InputQueue
             if (key.Item2 >= 0 && pressedNow.Contains(key))
             {
                 // Keep the release, and everything after it, for the next frame.
-                Deferred.AddRange(events.Skip(i));
+                for (var j = i; j < events.Count; j++)
+                    Deferred.Add(events[j]);
                 break;
             }
 

@@ -14,6 +14,8 @@ public static class Pointer
     private static readonly bool[] Up = new bool[Buttons];
     private static readonly Dictionary<long, Finger> Fingers = [];
     private static readonly List<Touch> TouchList = [];
+    private static readonly List<long> Finished = [];
+    private static readonly List<KeyValuePair<long, Finger>> Ordered = [];
     private static Vector2 lastPosition;
     private static Vector2 mouseAtFrameStart;
 
@@ -43,7 +45,14 @@ public static class Pointer
         Array.Clear(Up);
         Wheel = 0;
         mouseAtFrameStart = Position;
-        foreach (var id in Fingers.Where(static f => f.Value.Phase is TouchPhase.Ended or TouchPhase.Canceled).Select(static f => f.Key).ToArray())
+        Finished.Clear();
+        foreach (var (id, f) in Fingers)
+        {
+            if (f.Phase is TouchPhase.Ended or TouchPhase.Canceled)
+                Finished.Add(id);
+        }
+
+        foreach (var id in Finished)
             Fingers.Remove(id);
         foreach (var f in Fingers.Values)
         {
@@ -131,9 +140,30 @@ public static class Pointer
     internal static void BuildTouches()
     {
         TouchList.Clear();
-        var realFingers = Fingers.Any(static f => f.Key != -1);
+        var realFingers = false;
+        Ordered.Clear();
+        foreach (var pair in Fingers)
+        {
+            realFingers |= pair.Key != -1;
+            Ordered.Add(pair);
+        }
+
+        // Insertion sort by press order; there are only ever a few fingers.
+        for (var i = 1; i < Ordered.Count; i++)
+        {
+            var item = Ordered[i];
+            var j = i - 1;
+            while (j >= 0 && Ordered[j].Value.Order > item.Value.Order)
+            {
+                Ordered[j + 1] = Ordered[j];
+                j--;
+            }
+
+            Ordered[j + 1] = item;
+        }
+
         var id = 0;
-        foreach (var (key, f) in Fingers.OrderBy(static f => f.Value.Order))
+        foreach (var (key, f) in Ordered)
         {
             // The mouse stands in for a finger only when no real finger is down.
             if (key == -1 && realFingers)

@@ -11,7 +11,7 @@ namespace Visoralumen.Engine.Packages;
 /// </summary>
 public static class AssetDecoders
 {
-    private static readonly List<IAssetDecoder> Decoders = [new Bytes(), new Text(), new Pictures()];
+    private static readonly List<IAssetDecoder> Decoders = [new Bytes(), new Text(), new Pictures(), new Sounds()];
 
     public static void Add(IAssetDecoder decoder)
     {
@@ -51,6 +51,19 @@ public static class AssetDecoders
             requested.IsAssignableFrom(typeof(Texture)) && HasExtension(key, ".png", ".jpg", ".jpeg", ".gif", ".webp");
 
         public IAsset Decode(string key, byte[] data) => Texture.Decode(data, key);
+    }
+
+    private sealed class Sounds : IAssetDecoder
+    {
+        public bool CanDecode(string key, Type requested) =>
+            requested.IsAssignableFrom(typeof(Audio.AudioClip)) && HasExtension(key, ".wav", ".mp3");
+
+        public IAsset Decode(string key, byte[] data)
+        {
+            var clip = Audio.AudioClip.Decode(data, key);
+            clip.AssetKey = key;
+            return clip;
+        }
     }
 
     private sealed class Text : IAssetDecoder

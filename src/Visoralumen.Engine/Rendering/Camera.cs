@@ -13,7 +13,7 @@ namespace Visoralumen.Engine.Rendering;
 /// says, then draws the renderers on its <see cref="CullingMask"/> layers whose bounds it sees,
 /// opaque ones first with depth writes, then transparent ones far to near. It looks along its
 /// object's forward axis; orthographic cameras show <see cref="OrthographicSize"/> world units
-/// above and below their centre.
+/// above and below their centre. Triangles come in either winding, so the renderer draws both faces.
 /// </summary>
 public sealed class Camera : Component, IDrawPass
 {
@@ -48,6 +48,12 @@ public sealed class Camera : Component, IDrawPass
     private static readonly Comparison<Entry> TransparentOrder = CompareTransparent;
     private static Camera? main;
     private static long mainFrame = -1;
+
+    static Camera() => EngineHost.OnReset(static () =>
+    {
+        main = null;
+        mainFrame = -1;
+    });
 
     private readonly List<Entry> opaque = [];
     private readonly List<Entry> transparent = [];

@@ -81,7 +81,17 @@ public sealed class ParticleSystem : Renderer
 
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, ParticleCount);
 
-    public override Bounds WorldBounds => bounds;
+    public override Bounds WorldBounds
+    {
+        get
+        {
+            if (ParticleCount == 0)
+                return new Bounds(Transform.Position, Vector3.Zero);
+
+            // Local particles follow the emitter at once, so their box is placed when asked for.
+            return SimulationSpace == ParticleSpace.Local ? bounds.Transformed(Transform.LocalToWorld) : bounds;
+        }
+    }
 
     /// <summary>Starts from the beginning of the duration; particles still alive keep going.</summary>
     public void Play()
@@ -300,11 +310,12 @@ public sealed class ParticleSystem : Renderer
         }
     }
 
+    /// <summary>The box around the particles in simulation space, padded by the largest size.</summary>
     private void UpdateBounds()
     {
         if (ParticleCount == 0)
         {
-            bounds = new Bounds(Transform.Position, Vector3.Zero);
+            bounds = default;
             return;
         }
 
@@ -320,12 +331,6 @@ public sealed class ParticleSystem : Renderer
 
         biggest *= MathF.Max(MathF.Abs(SizeOverLifeStart), MathF.Abs(SizeOverLifeEnd));
         var b = Bounds.FromMinMax(min, max);
-        if (SimulationSpace == ParticleSpace.Local)
-        {
-            b = b.Transformed(Transform.LocalToWorld);
-            biggest *= MaxComponent(Transform.LossyScale);
-        }
-
         bounds = b with { Extents = b.Extents + new Vector3(biggest * 0.71f) };
     }
 }

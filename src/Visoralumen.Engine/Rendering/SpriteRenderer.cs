@@ -8,11 +8,17 @@ namespace Visoralumen.Engine.Rendering;
 /// <see cref="Color"/>. Always blended and sorted: by <see cref="Renderer.SortingOrder"/>, then
 /// far to near. A material, when set, adds its colour; the texture is the sprite's.
 /// </summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, Tweening.IColored
 {
     public Sprite? Sprite;
 
     public Color Color = Color.White;
+
+    Color Tweening.IColored.Color
+    {
+        get => Color;
+        set => Color = value;
+    }
 
     public bool FlipX;
 

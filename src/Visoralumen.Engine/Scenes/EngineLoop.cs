@@ -20,7 +20,16 @@ public static class EngineLoop
     // started by a click) must not break the loop that is walking the old list.
     private static List<IEngineSystem> Systems = [];
     private static readonly ConcurrentDictionary<(Type, string), bool> OverrideCache = new();
+    private static readonly List<EngineObject> DueBuffer = [];
     private static float fixedAccumulator;
+
+    private enum Phase
+    {
+        Early,
+        Fixed,
+        Update,
+        Late,
+    }
 
     /// <summary>Raised after the late phase: the host draws the frame here.</summary>
     public static event Action? Render;
@@ -65,8 +74,7 @@ public static class EngineLoop
         FrameDelay.Step();
 
         RunStarts();
-        foreach (var s in Systems)
-            Safe(s.EarlyUpdate, s);
+        RunSystems(Phase.Early);
 
         fixedAccumulator += Time.DeltaTime;
         var steps = 0;
@@ -77,8 +85,7 @@ public static class EngineLoop
             Time.InFixedStep = true;
             RunStarts();
             FixedList.Run(static c => c.RunFixedUpdate());
-            foreach (var s in Systems)
-                Safe(s.FixedStep, s);
+            RunSystems(Phase.Fixed);
             Time.FixedNow += Time.FixedDeltaTime;
             Time.InFixedStep = false;
             Routines.StepFixed();
@@ -92,12 +99,10 @@ public static class EngineLoop
         Routines.StepFrame();
         Scheduler.Step();
         MainThread.Context.Drain();
-        foreach (var s in Systems)
-            Safe(s.Update, s);
+        RunSystems(Phase.Update);
         RunStarts();
         LateList.Run(static c => c.RunLateUpdate());
-        foreach (var s in Systems)
-            Safe(s.LateUpdate, s);
+        RunSystems(Phase.Late);
 
         try
         {
@@ -310,7 +315,8 @@ public static class EngineLoop
         if (PendingDestroy.Count > 0)
         {
             var now = Time.Now;
-            var due = new List<EngineObject>();
+            var due = DueBuffer;
+            due.Clear();
             for (var i = 0; i < PendingDestroy.Count; i++)
             {
                 if (PendingDestroy[i].Due <= now + 1e-6f)
@@ -336,6 +342,37 @@ public static class EngineLoop
             var m = key.Item1.GetMethod(h, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
             return m is not null && m.DeclaringType != typeof(Component);
         }, hook);
+
+    // Called without delegates so that a frame allocates nothing.
+    private static void RunSystems(Phase phase)
+    {
+        for (var i = 0; i < Systems.Count; i++)
+        {
+            var s = Systems[i];
+            try
+            {
+                switch (phase)
+                {
+                    case Phase.Early:
+                        s.EarlyUpdate();
+                        break;
+                    case Phase.Fixed:
+                        s.FixedStep();
+                        break;
+                    case Phase.Update:
+                        s.Update();
+                        break;
+                    default:
+                        s.LateUpdate();
+                        break;
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, s.ToString());
+            }
+        }
+    }
 
     private static void Safe(Action a, object owner)
     {

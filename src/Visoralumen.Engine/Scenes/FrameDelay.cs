@@ -7,6 +7,8 @@ public static class FrameDelay
 {
     private static readonly List<(float Due, bool Unscaled, TaskCompletionSource Source, CancellationToken Token)> Pending = [];
 
+    private static readonly List<(TaskCompletionSource Source, CancellationToken Token, bool Cancelled)> Due = [];
+
     /// <summary>Completes after the given game milliseconds (or unscaled ones), on the main thread.</summary>
     public static Task Milliseconds(int ms, bool unscaled = false, CancellationToken token = default)
     {
@@ -25,7 +27,8 @@ public static class FrameDelay
     {
         // Completions can start new delays; those wait for the next frame.
         var count = Pending.Count;
-        var due = new List<(TaskCompletionSource Source, CancellationToken Token, bool Cancelled)>();
+        var due = Due;
+        due.Clear();
         for (var i = 0; i < count; i++)
         {
             var p = Pending[i];

@@ -8,9 +8,15 @@ namespace Visoralumen.Engine.UI;
 /// ignore input, and <see cref="BlocksRaycasts"/> false lets the pointer pass through its graphics
 /// to whatever lies behind. It has no hooks; the canvas and the event system read it.
 /// </summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, Tweening.IFadeable
 {
     public float Alpha = 1f;
+
+    float Tweening.IFadeable.Alpha
+    {
+        get => Alpha;
+        set => Alpha = value;
+    }
 
     public bool Interactable = true;
 

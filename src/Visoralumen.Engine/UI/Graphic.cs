@@ -11,10 +11,16 @@ namespace Visoralumen.Engine.UI;
 /// ones, and the event system asks <see cref="HitTest"/> for pointer hits. Derived graphics write
 /// their triangles in their own space; the context carries the matrix, the clip and the fade.
 /// </summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, Tweening.IColored
 {
     /// <summary>Tint, straight alpha; multiplied into the graphic's picture.</summary>
     public Color Color = Color.White;
+
+    Color Tweening.IColored.Color
+    {
+        get => Color;
+        set => Color = value;
+    }
 
     /// <summary>Whether pointer events can hit this graphic.</summary>
     public bool RaycastTarget = true;

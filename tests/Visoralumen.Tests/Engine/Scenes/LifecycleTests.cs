@@ -101,6 +101,24 @@ public sealed class LifecycleTests : EngineTest
         }
     }
 
+    [Fact]
+    public void ASteadyFrameAllocatesNothing()
+    {
+        new SceneObject("idle").AddComponent<Spinner>();
+        Visoralumen.Engine.Input.InputQueue.Click(new System.Numerics.Vector2(10, 10));
+        EngineHost.Step(30);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        EngineHost.Step(600);
+
+        // Systems registered by other tests may grow a buffer once; nothing may allocate per frame.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024);
+    }
+
+    private sealed class Spinner : Component
+    {
+        protected override void OnUpdate() => Transform.Rotate(new System.Numerics.Vector3(0, 0, 1));
+    }
+
     private sealed class Recorder : Component
     {
         public List<string> Calls { get; } = [];

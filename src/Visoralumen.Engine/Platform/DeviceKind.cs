@@ -1,0 +1,9 @@
+namespace Visoralumen.Engine.Platform;
+
+public enum DeviceKind
+{
+    Unknown,
+    Handheld,
+    Console,
+    Desktop,
+}

@@ -13,6 +13,7 @@ public static class TourSetup
 
     public static void Prepare()
     {
+        Engine.Scenes.SceneManager.AddSource(ContentScenes.Build);
         foreach (var step in Steps)
             step();
     }

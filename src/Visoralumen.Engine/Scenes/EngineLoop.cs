@@ -16,7 +16,9 @@ public static class EngineLoop
     private static readonly HookList LateList = new();
     private static readonly List<Component> PendingStart = [];
     private static readonly List<(EngineObject Target, float Due)> PendingDestroy = [];
-    private static readonly List<IEngineSystem> Systems = [];
+    // Replaced, never changed in place: a system added while the systems run (a first tween
+    // started by a click) must not break the loop that is walking the old list.
+    private static List<IEngineSystem> Systems = [];
     private static readonly ConcurrentDictionary<(Type, string), bool> OverrideCache = new();
     private static readonly List<EngineObject> DueBuffer = [];
     private static float fixedAccumulator;
@@ -46,8 +48,9 @@ public static class EngineLoop
     {
         if (Systems.Contains(system))
             return;
-        Systems.Add(system);
-        Systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        var next = new List<IEngineSystem>(Systems) { system };
+        next.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        Systems = next;
     }
 
     public static T? GetSystem<T>()
@@ -238,7 +241,7 @@ public static class EngineLoop
         Quitting = null;
     }
 
-    internal static void ResetSystems() => Systems.Clear();
+    internal static void ResetSystems() => Systems = [];
 
     private static void DestroyObject(SceneObject o)
     {

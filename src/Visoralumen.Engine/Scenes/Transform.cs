@@ -249,6 +249,8 @@ public class Transform : EngineObject
             Owner.MoveToScene(scene);
         }
 
+        // A rectangle's place depends on its parent's rectangle, so it is laid out again.
+        InvalidateFromParent();
         if (keepWorld)
         {
             Position = pos;

@@ -1,0 +1,270 @@
+using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
+using Visoralumen.Engine.Platform;
+using Visoralumen.Engine.Rendering;
+using EngineTexture = Visoralumen.Engine.Rendering.Texture;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaMatrix = Microsoft.Xna.Framework.Matrix;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+using EngineFilter = Visoralumen.Engine.Rendering.TextureFilter;
+
+namespace Visoralumen.Desktop.Rendering;
+
+/// <summary>
+/// Puts the engine's draw list on the GPU: one upload of the frame's vertices and indices into
+/// buffers that grow as needed, then one draw call per batch. Textures are uploaded the first
+/// time they are drawn, again when their version changes, and freed when the engine releases them.
+/// It also reads the last frame back for screen captures by drawing it once more off screen.
+/// </summary>
+internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
+{
+    private const int Stride = 24;
+
+    private static readonly VertexDeclaration Declaration = new(
+        Stride,
+        new VertexElement(0, VertexElementFormat.Vector3, VertexElementUsage.Position, 0),
+        new VertexElement(12, VertexElementFormat.Color, VertexElementUsage.Color, 0),
+        new VertexElement(16, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0));
+
+    private readonly GraphicsDevice device;
+    private readonly BasicEffect effect;
+    private readonly Dictionary<int, Uploaded> textures = [];
+    private readonly BlendState additive = new()
+    {
+        Name = "Additive premultiplied",
+        ColorSourceBlend = Blend.One,
+        ColorDestinationBlend = Blend.One,
+        AlphaSourceBlend = Blend.Zero,
+        AlphaDestinationBlend = Blend.One,
+    };
+
+    private readonly RasterizerState plain = new() { CullMode = CullMode.None, MultiSampleAntiAlias = true };
+    private readonly RasterizerState clipped = new() { CullMode = CullMode.None, MultiSampleAntiAlias = true, ScissorTestEnable = true };
+    private DynamicVertexBuffer? vertexBuffer;
+    private DynamicIndexBuffer? indexBuffer;
+    private RenderTarget2D? captureTarget;
+    private byte[] mipScratchA = [];
+    private byte[] mipScratchB = [];
+    private DrawList? last;
+
+    public GpuRenderer(GraphicsDevice device)
+    {
+        this.device = device;
+        effect = new BasicEffect(device)
+        {
+            VertexColorEnabled = true,
+            TextureEnabled = true,
+            LightingEnabled = false,
+            World = XnaMatrix.Identity,
+            View = XnaMatrix.Identity,
+        };
+    }
+
+    /// <summary>Number of textures held on the GPU.</summary>
+    public int TextureCount => textures.Count;
+
+    public void Draw(DrawList list)
+    {
+        last = list;
+        Render(list, device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
+    }
+
+    /// <summary>Draws the last frame again into an off-screen target and saves it.</summary>
+    public bool SavePng(string path)
+    {
+        if (last is null)
+            return false;
+        var w = device.PresentationParameters.BackBufferWidth;
+        var h = device.PresentationParameters.BackBufferHeight;
+        if (captureTarget is null || captureTarget.Width != w || captureTarget.Height != h)
+        {
+            captureTarget?.Dispose();
+            captureTarget = new RenderTarget2D(device, w, h, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 4, RenderTargetUsage.DiscardContents);
+        }
+
+        device.SetRenderTarget(captureTarget);
+        try
+        {
+            Render(last, w, h);
+        }
+        finally
+        {
+            device.SetRenderTarget(null);
+        }
+
+        var pixels = new byte[w * h * 4];
+        captureTarget.GetData(pixels);
+        for (var i = 3; i < pixels.Length; i += 4)
+            pixels[i] = 255;
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+            Directory.CreateDirectory(folder);
+        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Opaque));
+        System.Runtime.InteropServices.Marshal.Copy(pixels, 0, bitmap.GetPixels(), pixels.Length);
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        using var file = File.Create(path);
+        data.SaveTo(file);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in textures.Values)
+            t.Gpu.Dispose();
+        textures.Clear();
+        vertexBuffer?.Dispose();
+        indexBuffer?.Dispose();
+        captureTarget?.Dispose();
+        effect.Dispose();
+        additive.Dispose();
+        plain.Dispose();
+        clipped.Dispose();
+    }
+
+    private void Render(DrawList list, int width, int height)
+    {
+        FreeReleased();
+        device.Viewport = new Viewport(0, 0, width, height);
+        var c = list.ClearColor;
+        device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, new XnaColor(c.R, c.G, c.B, c.A), 1f, 0);
+        if (list.IndexCount == 0)
+            return;
+
+        Upload(list);
+        device.SetVertexBuffer(vertexBuffer);
+        device.Indices = indexBuffer;
+        var batches = list.Batches;
+        for (var i = 0; i < batches.Length; i++)
+        {
+            ref readonly var batch = ref batches[i];
+            if (batch.IndexCount == 0)
+                continue;
+            Apply(batch.State, width, height);
+            effect.CurrentTechnique.Passes[0].Apply();
+            device.DrawIndexedPrimitives(Microsoft.Xna.Framework.Graphics.PrimitiveType.TriangleList, 0, batch.FirstIndex, batch.IndexCount / 3);
+        }
+    }
+
+    private void Upload(DrawList list)
+    {
+        if (vertexBuffer is null || vertexBuffer.VertexCount < list.VertexCount)
+        {
+            vertexBuffer?.Dispose();
+            vertexBuffer = new DynamicVertexBuffer(device, Declaration, Grow(vertexBuffer?.VertexCount ?? 0, list.VertexCount), BufferUsage.WriteOnly);
+        }
+
+        if (indexBuffer is null || indexBuffer.IndexCount < list.IndexCount)
+        {
+            indexBuffer?.Dispose();
+            indexBuffer = new DynamicIndexBuffer(device, IndexElementSize.ThirtyTwoBits, Grow(indexBuffer?.IndexCount ?? 0, list.IndexCount), BufferUsage.WriteOnly);
+        }
+
+        vertexBuffer.SetData(0, list.Vertices, 0, list.VertexCount, Stride, SetDataOptions.Discard);
+        indexBuffer.SetData(0, list.Indices, 0, list.IndexCount, SetDataOptions.Discard);
+    }
+
+    private static int Grow(int current, int needed)
+    {
+        var size = Math.Max(4096, current);
+        while (size < needed)
+            size *= 2;
+        return size;
+    }
+
+    private void Apply(in DrawState state, int width, int height)
+    {
+        var texture = state.Texture ?? EngineTexture.White;
+        effect.Texture = GetGpuTexture(texture);
+        device.SamplerStates[0] = (texture.Filter, texture.Repeat) switch
+        {
+            (EngineFilter.Point, true) => SamplerState.PointWrap,
+            (EngineFilter.Point, false) => SamplerState.PointClamp,
+            (_, true) => SamplerState.LinearWrap,
+            _ => SamplerState.LinearClamp,
+        };
+        var m = state.ViewProjection;
+        effect.Projection = new XnaMatrix(
+            m.M11, m.M12, m.M13, m.M14,
+            m.M21, m.M22, m.M23, m.M24,
+            m.M31, m.M32, m.M33, m.M34,
+            m.M41, m.M42, m.M43, m.M44);
+        device.BlendState = state.Blend switch
+        {
+            BlendMode.Additive => additive,
+            BlendMode.Opaque => BlendState.Opaque,
+            _ => BlendState.AlphaBlend,
+        };
+        device.DepthStencilState = !state.DepthTest
+            ? DepthStencilState.None
+            : state.Blend == BlendMode.Opaque ? DepthStencilState.Default : DepthStencilState.DepthRead;
+
+        if (state.Scissor is { } s)
+        {
+            // The engine's rectangles start at the lower-left corner; the device's at the top-left.
+            var x0 = Math.Clamp(s.X, 0, width);
+            var x1 = Math.Clamp(s.X + s.Width, 0, width);
+            var top = Math.Clamp(height - (s.Y + s.Height), 0, height);
+            var bottom = Math.Clamp(height - s.Y, 0, height);
+            device.RasterizerState = clipped;
+            device.ScissorRectangle = new XnaRectangle(x0, top, x1 - x0, bottom - top);
+        }
+        else
+        {
+            device.RasterizerState = plain;
+        }
+    }
+
+    private Texture2D GetGpuTexture(EngineTexture texture)
+    {
+        if (textures.TryGetValue(texture.Id, out var up))
+        {
+            if (up.Version == texture.Version)
+                return up.Gpu;
+            WriteLevels(up.Gpu, texture);
+            textures[texture.Id] = up with { Version = texture.Version };
+            return up.Gpu;
+        }
+
+        var gpu = new Texture2D(device, texture.Width, texture.Height, texture.Mipmaps, SurfaceFormat.Color);
+        WriteLevels(gpu, texture);
+        textures[texture.Id] = new Uploaded(gpu, texture.Version);
+        return gpu;
+    }
+
+    private void WriteLevels(Texture2D gpu, EngineTexture texture)
+    {
+        var pixels = texture.Pixels;
+        gpu.SetData(0, null, pixels, 0, pixels.Length);
+        if (gpu.LevelCount <= 1)
+            return;
+
+        var need = Math.Max(1, texture.Width / 2) * Math.Max(1, texture.Height / 2) * 4;
+        if (mipScratchA.Length < need)
+        {
+            mipScratchA = new byte[need];
+            mipScratchB = new byte[need];
+        }
+
+        ReadOnlySpan<byte> source = pixels;
+        int w = texture.Width, h = texture.Height;
+        var target = mipScratchA;
+        for (var level = 1; level < gpu.LevelCount; level++)
+        {
+            (w, h) = MipChain.Downsample(source, w, h, target);
+            gpu.SetData(level, null, target, 0, w * h * 4);
+            source = target.AsSpan(0, w * h * 4);
+            target = ReferenceEquals(target, mipScratchA) ? mipScratchB : mipScratchA;
+        }
+    }
+
+    private void FreeReleased()
+    {
+        while (EngineTexture.TryTakeReleased(out var id))
+        {
+            if (textures.Remove(id, out var up))
+                up.Gpu.Dispose();
+        }
+    }
+
+    private readonly record struct Uploaded(Texture2D Gpu, int Version);
+}

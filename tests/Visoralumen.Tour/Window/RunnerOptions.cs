@@ -1,0 +1,48 @@
+using Visoralumen.Desktop;
+
+namespace Visoralumen.Tour.Window;
+
+/// <summary>The window runner's command line: <c>tour|bench [--out DIR] [--size WxH] [SCENE…]</c>.</summary>
+public sealed record RunnerOptions(bool Bench, string OutFolder, int Width, int Height, IReadOnlyList<string> Scenes)
+{
+    public const string Usage = "usage: Visoralumen.Tour tour|bench [--out DIR] [--size WIDTHxHEIGHT] [SCENE...]";
+
+    public static RunnerOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        error = null;
+        if (args.Count == 0 || args[0] is not ("tour" or "bench"))
+        {
+            error = Usage;
+            return null;
+        }
+
+        var bench = args[0] == "bench";
+        var outFolder = Path.Combine("artifacts", bench ? "bench" : "tour");
+        var size = (Width: 720, Height: 1280);
+        var scenes = new List<string>();
+        for (var i = 1; i < args.Count; i++)
+        {
+            switch (args[i])
+            {
+                case "--out" when i + 1 < args.Count:
+                    outFolder = args[++i];
+                    break;
+                case "--size" when i + 1 < args.Count && DesktopOptions.TryParseSize(args[i + 1], out var s):
+                    size = s;
+                    i++;
+                    break;
+                case var a when a.StartsWith("--", StringComparison.Ordinal):
+                    error = $"Unknown or incomplete option \"{a}\".\n{Usage}";
+                    return null;
+                default:
+                    scenes.Add(args[i]);
+                    break;
+            }
+        }
+
+        // The benchmark always measures at the reference size.
+        if (bench)
+            size = (720, 1280);
+        return new RunnerOptions(bench, Path.GetFullPath(outFolder), size.Width, size.Height, scenes);
+    }
+}

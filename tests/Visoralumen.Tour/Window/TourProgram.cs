@@ -1,0 +1,28 @@
+using Visoralumen.Desktop;
+
+namespace Visoralumen.Tour.Window;
+
+/// <summary>Runs the playthroughs in the real window: <c>tour</c> saves pictures, <c>bench</c> measures frames.</summary>
+public static class TourProgram
+{
+    public static int Main(string[] args)
+    {
+        var options = RunnerOptions.Parse(args, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine(error);
+            return 2;
+        }
+
+        var selected = Playthroughs.Select(options.Scenes).ToList();
+        var unknown = options.Scenes.Where(s => !selected.Any(p => string.Equals(p.Scene, s, StringComparison.OrdinalIgnoreCase))).ToList();
+        if (unknown.Count > 0)
+        {
+            Console.Error.WriteLine($"No playthrough for: {string.Join(", ", unknown)}. Known: {string.Join(", ", Playthroughs.All.Select(p => p.Scene))}");
+            return 2;
+        }
+
+        var desktop = new DesktopOptions { Size = (options.Width, options.Height), Uncapped = true };
+        return DesktopHost.Run(desktop, new WindowRunner(options, selected));
+    }
+}

@@ -1,0 +1,264 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+using Visoralumen.Desktop;
+using Visoralumen.Engine;
+using Visoralumen.Engine.Platform;
+using Visoralumen.Engine.Rendering;
+using Visoralumen.Engine.Scenes;
+
+namespace Visoralumen.Tour.Window;
+
+/// <summary>
+/// Runs playthroughs in the real window on the stepped clock: every window frame advances the
+/// engine by exactly 1/60 s, however long it took, so nothing waits for real time. Between
+/// playthroughs it resets the engine and prepares it again, as the headless runner does. Any
+/// error or exception logged meanwhile fails the run. In benchmark mode it times every frame,
+/// then a few hundred frames that draw only one full-window tiled picture, the floor.
+/// </summary>
+public sealed class WindowRunner : IFrameDriver, IPlayerHost
+{
+    private const int FloorWarmup = 60;
+    private const int FloorFrames = 400;
+
+    private readonly RunnerOptions options;
+    private readonly Queue<IPlaythrough> pending;
+    private readonly List<string> errors = [];
+    private readonly List<string> failed = [];
+    private readonly List<(string Scene, FrameStats Stats, double LoadMs)> measured = [];
+    private readonly FrameStats floor = new(FloorFrames);
+    private IPlaythrough? current;
+    private Task? task;
+    private FrameStats? stats;
+    private int frames;
+    private int passed;
+    private long lastStart;
+    private long lastAllocated;
+    private FrameStats? recordInto;
+    private string? picturePath;
+    private long pictureAfterFrame;
+    private TaskCompletionSource? pictureDone;
+    private FloorPass? floorPass;
+    private int floorFrame;
+
+    public WindowRunner(RunnerOptions options, IEnumerable<IPlaythrough> playthroughs)
+    {
+        this.options = options;
+        pending = new Queue<IPlaythrough>(playthroughs);
+    }
+
+    public void Start(DesktopGame game)
+    {
+        Log.MessageReceived += OnLog;
+        Directory.CreateDirectory(options.OutFolder);
+        Console.WriteLine($"{(options.Bench ? "bench" : "tour")}: {pending.Count} playthrough(s) at {Screen.Width} x {Screen.Height}, pictures in {options.OutFolder}");
+    }
+
+    public void Frame(DesktopGame game, float seconds)
+    {
+        // The time and allocation since the last frame began belong to that frame.
+        var now = Stopwatch.GetTimestamp();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        if (recordInto is not null && lastStart != 0)
+            recordInto.Add(Stopwatch.GetElapsedTime(lastStart, now).TotalMilliseconds, allocated - lastAllocated);
+        recordInto = null;
+
+        try
+        {
+            Step(game);
+        }
+        catch (Exception e)
+        {
+            Fail($"{current?.Scene ?? "runner"}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+            FinishCurrent();
+        }
+
+        lastStart = now;
+        lastAllocated = allocated;
+    }
+
+    public Task TakePicture(string scene, string step)
+    {
+        if (options.Bench)
+            return Task.CompletedTask;
+        picturePath = Path.Combine(options.OutFolder, $"{scene}-{step}.png");
+        pictureAfterFrame = Engine.Timing.Time.FrameCount;
+        pictureDone = new TaskCompletionSource();
+        return pictureDone.Task;
+    }
+
+    private void Step(DesktopGame game)
+    {
+        if (current is null && floorPass is null)
+        {
+            if (pending.TryDequeue(out var next))
+            {
+                Begin(game, next);
+                return;
+            }
+
+            if (options.Bench)
+            {
+                BeginFloor(game);
+                return;
+            }
+
+            Finish(game);
+            return;
+        }
+
+        if (floorPass is not null)
+        {
+            StepFloor(game);
+            return;
+        }
+
+        recordInto = stats;
+        EngineHost.Frame(EngineHost.FrameSeconds);
+        frames++;
+        SavePictureIfDue();
+        if (task!.IsCompleted)
+        {
+            if (task.Exception is { } ex)
+                Fail($"{current!.Scene}: {ex.InnerException?.GetType().Name}: {ex.InnerException?.Message}\n{ex.InnerException?.StackTrace}");
+            FinishCurrent();
+        }
+        else if (frames >= HeadlessRunner.DefaultMaxFrames)
+        {
+            Fail($"{current!.Scene}: the playthrough did not finish within {HeadlessRunner.DefaultMaxFrames} frames.");
+            FinishCurrent();
+        }
+    }
+
+    private void Begin(DesktopGame game, IPlaythrough playthrough)
+    {
+        current = playthrough;
+        errors.Clear();
+        frames = 0;
+        EngineHost.Reset();
+        Engine.Timing.Rand.Seed(1);
+        game.AttachEngine();
+        TourSetup.Prepare();
+        stats = new FrameStats(HeadlessRunner.DefaultMaxFrames + 8);
+        var load = Stopwatch.GetTimestamp();
+        SceneManager.Load(playthrough.Scene);
+        EngineHost.Frame(EngineHost.FrameSeconds);
+        var loadMs = Stopwatch.GetElapsedTime(load).TotalMilliseconds;
+        if (options.Bench)
+            measured.Add((playthrough.Scene, stats, loadMs));
+        task = playthrough.Run(new Player(playthrough.Scene, this));
+    }
+
+    private void FinishCurrent()
+    {
+        if (current is null)
+            return;
+        if (pictureDone is not null)
+        {
+            pictureDone.TrySetCanceled();
+            pictureDone = null;
+            picturePath = null;
+        }
+
+        if (errors.Count == 0)
+        {
+            passed++;
+            Console.WriteLine($"  {current.Scene}: passed in {frames} frames");
+        }
+        else
+        {
+            failed.Add(current.Scene);
+            Console.WriteLine($"  {current.Scene}: FAILED");
+            foreach (var e in errors)
+                Console.WriteLine("    " + e.Replace("\n", "\n    ", StringComparison.Ordinal));
+        }
+
+        current = null;
+        task = null;
+    }
+
+    private void SavePictureIfDue()
+    {
+        if (picturePath is null || Engine.Timing.Time.FrameCount <= pictureAfterFrame)
+            return;
+        var path = picturePath;
+        var done = pictureDone;
+        picturePath = null;
+        pictureDone = null;
+        if (!Services.Capture.SavePng(path))
+        {
+            done?.TrySetException(new InvalidOperationException($"No frame to save as {path}."));
+            return;
+        }
+
+        // The playthrough goes on at the start of the next frame, where a headless run would
+        // resume it too; resuming it between frames would make its next wait a frame short.
+        FrameDelay.NextFrame().ContinueWith(_ => done?.TrySetResult(), TaskContinuationOptions.ExecuteSynchronously);
+    }
+
+    private void BeginFloor(DesktopGame game)
+    {
+        EngineHost.Reset();
+        game.AttachEngine();
+        SceneManager.Open(new Scene("Floor"));
+        floorPass = new FloorPass();
+        Graphics.Register(floorPass);
+        floorFrame = 0;
+    }
+
+    private void StepFloor(DesktopGame game)
+    {
+        if (floorFrame >= FloorWarmup)
+            recordInto = floor;
+        EngineHost.Frame(EngineHost.FrameSeconds);
+        floorFrame++;
+        if (floorFrame > FloorWarmup + FloorFrames)
+        {
+            Graphics.Unregister(floorPass!);
+            floorPass!.Dispose();
+            floorPass = null;
+            WriteBench();
+            Finish(game);
+        }
+    }
+
+    private void WriteBench()
+    {
+        var records = measured.Select(m => new BenchRecord(m.Scene, Round(m.Stats.MedianMs), Round(m.Stats.P99Ms), Round(floor.MedianMs), m.Stats.MedianBytes, Round(m.LoadMs))).ToList();
+        var inv = CultureInfo.InvariantCulture;
+        Console.WriteLine();
+        Console.WriteLine(string.Format(inv, "{0,-24} {1,10} {2,10} {3,10} {4,8} {5,14} {6,10}", "scene", "median ms", "p99 ms", "floor ms", "x floor", "bytes/frame", "load ms"));
+        foreach (var r in records)
+        {
+            var ratio = r.FloorMs > 0 ? r.MedianMs / r.FloorMs : 0;
+            Console.WriteLine(string.Format(inv, "{0,-24} {1,10:0.000} {2,10:0.000} {3,10:0.000} {4,8:0.00} {5,14} {6,10:0.0}", r.Scene, r.MedianMs, r.P99Ms, r.FloorMs, ratio, r.BytesPerFrame, r.LoadMs));
+        }
+
+        Console.WriteLine(string.Format(inv, "floor: {0} frames of one tiled full-window quad, {1} bytes/frame", floor.Count, floor.MedianBytes));
+        var path = Path.Combine(options.OutFolder, "bench.json");
+        File.WriteAllText(path, JsonSerializer.Serialize(records, new JsonSerializerOptions { WriteIndented = true }));
+        Console.WriteLine($"bench: wrote {path}");
+    }
+
+    private void Finish(DesktopGame game)
+    {
+        var mode = options.Bench ? "bench" : "tour";
+        Console.WriteLine($"{mode}: {passed} passed, {failed.Count} failed");
+        game.ExitCode = failed.Count == 0 ? 0 : 1;
+        Log.MessageReceived -= OnLog;
+        game.Exit();
+    }
+
+    private void Fail(string message)
+    {
+        errors.Add(message);
+    }
+
+    private void OnLog(string text, string stack, LogLevel level)
+    {
+        if (level is LogLevel.Error or LogLevel.Exception)
+            errors.Add(stack.Length > 0 ? $"{text}\n{stack}" : text);
+    }
+
+    private static double Round(double v) => Math.Round(v, 3);
+}

@@ -47,6 +47,9 @@ public sealed class SamplerPlaythrough : IPlaythrough
 
         await player.Press("文字");
         await player.Sees("小兔子");
+        await player.Seconds(2f);
+        if (player.Shows("这是西瓜"))
+            throw new PlaythroughException("Sampler: the toast did not go away.");
         await player.Picture("text");
     }
 }

@@ -117,8 +117,8 @@ public sealed class SamplerScene
         var rawImage = raw.AddComponent<RawImage>();
         rawImage.Texture = KitPictures.Landscape(Kit.Pictures, 320, 240);
         rawImage.RaycastTarget = false;
-        var kindsRow = Kit.Row(20, simple, sliced, tiled, raw);
-        var captions = Kit.Row(20, Caption("图片", 120), Caption("拉伸", 160), Caption("平铺", 120), Caption("照片", 160));
+        var kindsRow = Kit.Row(12, simple, sliced, tiled, raw);
+        var captions = Kit.Row(12, Caption("图片", 120), Caption("拉伸", 160), Caption("平铺", 120), Caption("照片", 160));
 
         return Page(
             Kit.Card(Kit.ContentWidth, Kit.Heading("卡片与图标"), grid),

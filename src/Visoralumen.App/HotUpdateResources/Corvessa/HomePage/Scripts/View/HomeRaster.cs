@@ -30,8 +30,14 @@ public sealed class HomeRaster : Component
     /// <summary>The slots of one page.</summary>
     public List<HomeRasterItem> RasterItems = [];
 
+    /// <summary>Shows the chosen raster's name.</summary>
+    public Text? TextChosen;
+
     /// <summary>The page buttons' row; hidden while a group fills less than one page.</summary>
     public SceneObject? Pager;
+
+    /// <summary>Shown instead of the slots while the list has no full page.</summary>
+    public SceneObject? Empty;
 
     private RasterDataManager? _dataManager;
     private List<RasterReceiveData>? _rasterDatas;
@@ -48,11 +54,19 @@ public sealed class HomeRaster : Component
         GameStatic.RasterCNName = Preferences.Has(GameConst.MyUserRasterSprite)
             ? Preferences.GetString(GameConst.MyUserRasterSprite)
             : RasterReceiveData.DefaultCNName;
+        ShowChosen();
+    }
+
+    public void ShowChosen()
+    {
+        if (TextChosen is not null)
+            TextChosen.Content = "当前光栅：" + (string.IsNullOrEmpty(GameStatic.RasterCNName) ? RasterReceiveData.DefaultCNName : GameStatic.RasterCNName);
     }
 
     protected override void OnEnable()
     {
         _dataManager ??= RasterDataManager.GetInstance();
+        ShowChosen();
         _rasterDatas = _dataManager.GetRasterTypeList(0);
         if (_rasterDatas is null)
         {
@@ -97,6 +111,8 @@ public sealed class HomeRaster : Component
             TextScelet.Content = hasPages ? string.Format(CultureInfo.InvariantCulture, "{0}/{1}", _pageCount + 1, _pageZongCount) : string.Empty;
         if (Pager is not null)
             Pager.Active = hasPages;
+        if (Empty is not null)
+            Empty.Active = !hasPages;
         for (var i = 0; i < RasterItems.Count; i++)
         {
             var index = (_pageCount * PageSize) + i;

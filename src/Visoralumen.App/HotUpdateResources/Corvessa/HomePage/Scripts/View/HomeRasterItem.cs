@@ -22,6 +22,9 @@ public sealed class HomeRasterItem : Component
     [Required]
     public Text? TextTitle;
 
+    /// <summary>The tab, told when this slot's raster is chosen.</summary>
+    public HomeRaster? Chooser;
+
     private RasterReceiveData? _raster;
 
     public RasterReceiveData? Raster => _raster;
@@ -49,5 +52,6 @@ public sealed class HomeRasterItem : Component
         Preferences.SetString(GameConst.MyUserRasterSprite, _raster.RasterCNName);
         Preferences.Save();
         toggle.IsOn = true;
+        Chooser?.ShowChosen();
     }
 }

@@ -82,6 +82,16 @@ public sealed class DesktopGame : Game
         EngineLoop.QuitRequested += Exit;
     }
 
+    /// <summary>Gives the window a new drawable size in pixels, as a user's resize would.</summary>
+    public void Resize(int width, int height)
+    {
+        if (GraphicsDevice.PresentationParameters.BackBufferWidth == width && GraphicsDevice.PresentationParameters.BackBufferHeight == height)
+            return;
+        graphics.PreferredBackBufferWidth = width;
+        graphics.PreferredBackBufferHeight = height;
+        graphics.ApplyChanges();
+    }
+
     protected override void Initialize()
     {
         base.Initialize();

@@ -137,6 +137,9 @@ public sealed class WindowRunner : IFrameDriver, IPlayerHost
         frames = 0;
         EngineHost.Reset();
         Engine.Timing.Rand.Seed(1);
+
+        // A playthrough that turned the window to landscape leaves it so; the next starts afresh.
+        game.Resize(options.Width, options.Height);
         game.AttachEngine();
         TourSetup.Prepare();
         stats = new FrameStats(HeadlessRunner.DefaultMaxFrames + 8);

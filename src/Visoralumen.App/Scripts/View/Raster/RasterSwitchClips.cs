@@ -8,7 +8,8 @@ namespace Visoralumen.App.Scripts.View.Raster;
 /// scene switches pictures at the same pace: "RotationSwitch" keeps picture 0 alone,
 /// "PictureSwitchAnimation" alternates pictures 0 and 1, "PictureSwitchAnimations" runs through
 /// 0, 1 and 2; each picture stays <see cref="SecondsPerPicture"/> seconds at clip speed 1. The
-/// pictures are the first three children of each player's object.
+/// pictures are the first three children of each player's object. The clips are made at run time,
+/// not saved with the scene.
 /// </summary>
 public sealed class RasterSwitchClips : Component
 {
@@ -26,10 +27,13 @@ public sealed class RasterSwitchClips : Component
         return [Cycle(RotationSwitch, children, [0], seconds), Cycle(PictureSwitchAnimation, children, [0, 1], seconds), Cycle(PictureSwitchAnimations, children, [0, 1, 2], seconds)];
     }
 
-    protected override void OnCreate()
+    /// <summary>Gives every player without clips its three clips.</summary>
+    public void Fill()
     {
         foreach (var player in Players)
         {
+            if (!player.Alive() || player.Clips.Count > 0)
+                continue;
             var names = new List<string>();
             foreach (var child in player.Transform.Children)
                 names.Add(child.Owner.Name);
@@ -37,6 +41,11 @@ public sealed class RasterSwitchClips : Component
             player.Clips = Build(names, SecondsPerPicture);
         }
     }
+
+    protected override void OnCreate() => Fill();
+
+    // A layer put together in a running scene gets its players after it was created.
+    protected override void OnStart() => Fill();
 
     /// <summary>A looping clip that shows each picture of <paramref name="order"/> in turn and hides the rest.</summary>
     private static AnimationClip Cycle(string name, IReadOnlyList<string> children, int[] order, float seconds)

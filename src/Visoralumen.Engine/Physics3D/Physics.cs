@@ -100,7 +100,7 @@ public static class Physics
         }
 
         Candidates.Clear();
-        results.Sort(RaycastHitOrder.Instance);
+        PhysicsEventOrder.Sort(results, RaycastHitOrder.Instance);
         return results.Count;
     }
 

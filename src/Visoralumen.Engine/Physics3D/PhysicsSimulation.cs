@@ -30,10 +30,11 @@ internal sealed class PhysicsSimulation : IEngineSystem
     private readonly Dictionary<long, PairState> pairs = [];
     private readonly List<long> keyBuffer = [];
     private readonly List<(Collider A, Collider B)> triggerCandidates = [];
-    private readonly List<PhysicsEvent> events = [];
-    private readonly List<PhysicsEvent> pendingExits = [];
-    private readonly List<PhysicsEvent> dispatching = [];
-    private readonly List<ContactPoint> contactBuffer = [];
+    // Sized for a few dozen bodies so that a busy step does not grow them.
+    private readonly List<PhysicsEvent> events = new(256);
+    private readonly List<PhysicsEvent> pendingExits = new(32);
+    private readonly List<PhysicsEvent> dispatching = new(256);
+    private readonly List<ContactPoint> contactBuffer = new(512);
     private readonly List<Collider> colliderBuffer = [];
     private readonly Collision sideA = new();
     private readonly Collision sideB = new();
@@ -704,7 +705,7 @@ internal sealed class PhysicsSimulation : IEngineSystem
 
     private void Dispatch()
     {
-        events.Sort(PhysicsEventOrder.Instance);
+        PhysicsEventOrder.Sort(events, PhysicsEventOrder.Instance);
         dispatching.Clear();
         dispatching.AddRange(pendingExits);
         pendingExits.Clear();

@@ -60,6 +60,13 @@ public sealed class BodyTests : EngineTest
         EngineHost.StepSeconds(8f);
         Assert.Equal(0.5f, ball.Transform.Position.Y, 1);
         Assert.Equal(new Vector3(0, -0.5f, 0), ground.Transform.Position);
+
+        // At rest it sleeps; a push wakes it.
+        Assert.True(ball.IsSleeping);
+        ball.AddForce(new Vector3(0, 3, 0), ForceMode.VelocityChange);
+        EngineHost.Step(3);
+        Assert.False(ball.IsSleeping);
+        Assert.True(ball.Transform.Position.Y > 0.55f);
     }
 
     [Fact]
@@ -176,6 +183,33 @@ public sealed class BodyTests : EngineTest
             EngineHost.StepSeconds(3f);
             return balls.ConvertAll(b => b.Transform.Position);
         }
+    }
+
+    [Fact]
+    public void ACopiedTemplateKeepsItsPhysicsSettingsAndTakesAVelocityAtOnce()
+    {
+        var template = Ball("fruit", Vector3.Zero, 0.4f, layer: 8, bounciness: 0.7f);
+        template.Drag = 0.5f;
+        template.Constraints = RigidbodyConstraints.FreezeRotationZ;
+        template.Owner.Active = false;
+
+        var copy = Visoralumen.Engine.Scenes.Data.Templates.Instantiate(template.Owner, position: new Vector3(0, 10, 0)).GetComponent<Rigidbody>()!;
+
+        // Set while the copy is still inactive, the velocity waits for the body.
+        copy.Velocity = new Vector3(3, 0, 0);
+        copy.Owner.Active = true;
+        var sphere = copy.Owner.GetComponent<SphereCollider>()!;
+        Assert.Equal(8, copy.Owner.Layer);
+        Assert.Equal(0.4f, sphere.Radius);
+        Assert.Equal(0.7f, sphere.Material!.Bounciness);
+        Assert.Equal(0.5f, copy.Drag);
+        Assert.Equal(RigidbodyConstraints.FreezeRotationZ, copy.Constraints);
+        Assert.Same(copy, sphere.AttachedRigidbody);
+
+        EngineHost.StepSeconds(0.5f);
+        Assert.True(copy.Transform.Position.X > 1f);
+        Assert.True(copy.Transform.Position.Y < 9.5f);
+        Assert.Equal(Vector3.Zero, template.Transform.Position);
     }
 
     private sealed class Lift : Component

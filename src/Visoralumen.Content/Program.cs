@@ -1,4 +1,5 @@
 using Visoralumen.Content.Build;
+using Visoralumen.Content.Scenes.Startup;
 
 // The content build: dotnet run --project src/Visoralumen.Content -- --out <folder> [--builtin <folder>]
 string? outFolder = null;
@@ -27,7 +28,7 @@ if (outFolder is null)
 }
 
 var definitions = SceneRegistry.FromAssembly(typeof(ISceneDefinition).Assembly);
-var report = ContentBuilder.Run(outFolder, builtinFolder, definitions);
+var report = StartupContent.Build(outFolder, builtinFolder ?? Path.Combine(outFolder, "builtin"));
 foreach (var p in report.Problems)
     Console.Error.WriteLine(p);
 Console.WriteLine($"Content: {definitions.Count} scenes, {report.Written.Count} packages written, {report.Unchanged.Count} unchanged.");

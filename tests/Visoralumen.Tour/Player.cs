@@ -14,12 +14,8 @@ public sealed partial class Player(string scene, IPlayerHost host)
 
     public IPlayerHost Host { get; } = host;
 
-    /// <summary>Waits for frames of the engine loop.</summary>
-    public async Task Frames(int count = 1)
-    {
-        for (var i = 0; i < count; i++)
-            await FrameDelay.NextFrame();
-    }
+    /// <summary>Waits until that many whole frames of the engine loop have run.</summary>
+    public Task Frames(int count = 1) => FrameDelay.Frames(count);
 
     /// <summary>Waits for game seconds at 60 frames a second.</summary>
     public Task Seconds(float seconds) => Frames(Math.Max(1, (int)MathF.Ceiling(seconds * 60f)));

@@ -12,7 +12,11 @@ namespace Visoralumen.Content.Build;
 /// </summary>
 public static class ContentBuilder
 {
-    public static BuildReport Run(string outFolder, string? builtinFolder, IEnumerable<ISceneDefinition> definitions)
+    public static BuildReport Run(string outFolder, string? builtinFolder, IEnumerable<ISceneDefinition> definitions) =>
+        Run(outFolder, builtinFolder, definitions, null);
+
+    /// <summary>As above, with downloaded packages written to <paramref name="packagesFolder"/> when it is given.</summary>
+    public static BuildReport Run(string outFolder, string? builtinFolder, IEnumerable<ISceneDefinition> definitions, string? packagesFolder)
     {
         var report = new BuildReport();
         var packages = new SortedDictionary<string, List<ISceneDefinition>>(StringComparer.Ordinal);
@@ -50,7 +54,7 @@ public static class ContentBuilder
                 continue;
             var folder = builtIn
                 ? Path.Combine(builtinFolder ?? Path.Combine(outFolder, "builtin"), package)
-                : Path.Combine(outFolder, "packages", package);
+                : Path.Combine(packagesFolder ?? Path.Combine(outFolder, "packages"), package);
             (PackageWriter.Write(folder, files) ? report.Written : report.Unchanged).Add(package);
         }
 
@@ -66,6 +70,7 @@ public static class ContentBuilder
             var scene = new Scene(definition.Name);
             try
             {
+                using (Kit.Use(ctx))
                 using (scene.BeginBuild())
                     definition.Build(scene, ctx);
             }

@@ -11,7 +11,7 @@ namespace Visoralumen.Content.Build;
 /// its asset key and returns the asset with that key set, ready to be put in a component's field.
 /// Adding the same key again with the same bytes returns the first asset; other bytes are an error.
 /// </summary>
-public sealed class ContentContext
+public sealed class ContentContext : Pictures.IPictureStore
 {
     private readonly Dictionary<string, byte[]> files = new(StringComparer.Ordinal);
     private readonly Dictionary<string, IAsset> assets = new(StringComparer.Ordinal);

@@ -128,14 +128,22 @@ internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
         var c = list.ClearColor;
         device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, new XnaColor(c.R, c.G, c.B, c.A), 1f, 0);
         if (list.IndexCount == 0)
+        {
+            foreach (ref readonly var clear in list.Clears)
+                ApplyClear(clear, width, height);
             return;
+        }
 
         Upload(list);
         device.SetVertexBuffer(vertexBuffer);
         device.Indices = indexBuffer;
         var batches = list.Batches;
+        var clears = list.Clears;
+        var nextClear = 0;
         for (var i = 0; i < batches.Length; i++)
         {
+            while (nextClear < clears.Length && clears[nextClear].BeforeBatch <= i)
+                ApplyClear(clears[nextClear++], width, height);
             ref readonly var batch = ref batches[i];
             if (batch.IndexCount == 0)
                 continue;
@@ -143,6 +151,41 @@ internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
             effect.CurrentTechnique.Passes[0].Apply();
             device.DrawIndexedPrimitives(Microsoft.Xna.Framework.Graphics.PrimitiveType.TriangleList, 0, batch.FirstIndex, batch.IndexCount / 3);
         }
+
+        while (nextClear < clears.Length)
+            ApplyClear(clears[nextClear++], width, height);
+    }
+
+    /// <summary>A camera's clear, of the whole window or of its viewport.</summary>
+    private void ApplyClear(in ClearCommand clear, int width, int height)
+    {
+        var options = ClearOptions.DepthBuffer | ClearOptions.Stencil;
+        if (!clear.Depth)
+            options = 0;
+        if (clear.Color is not null)
+            options |= ClearOptions.Target;
+        if (options == 0)
+            return;
+        var c = clear.Color ?? default;
+        var colour = new XnaColor(c.R, c.G, c.B, c.A);
+        if (clear.Area is not { } a)
+        {
+            device.Clear(options, colour, 1f, 0);
+            return;
+        }
+
+        var x0 = Math.Clamp(a.X, 0, width);
+        var x1 = Math.Clamp(a.X + a.Width, 0, width);
+        var top = Math.Clamp(height - (a.Y + a.Height), 0, height);
+        var bottom = Math.Clamp(height - a.Y, 0, height);
+        if (x1 <= x0 || bottom <= top)
+            return;
+        // The device clears its viewport, and only with the scissor test on does it stop there.
+        device.RasterizerState = clipped;
+        device.Viewport = new Viewport(x0, top, x1 - x0, bottom - top);
+        device.ScissorRectangle = new XnaRectangle(x0, top, x1 - x0, bottom - top);
+        device.Clear(options, colour, 1f, 0);
+        device.Viewport = new Viewport(0, 0, width, height);
     }
 
     private void Upload(DrawList list)

@@ -87,6 +87,6 @@ public static class PackageManager
             return null;
         if (!package.IsUpToDate)
             throw new InvalidOperationException($"package {package.Name} is not up to date");
-        return options.SceneReader(package.FilesFolder);
+        return options.SceneReader(package.FilesFolder, path);
     }
 }

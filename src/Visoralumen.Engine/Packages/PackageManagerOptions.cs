@@ -16,6 +16,9 @@ public sealed class PackageManagerOptions
 
     public required IPackageVersionStore VersionStore { get; init; }
 
-    /// <summary>Builds the scene of a package from the folder that holds its files.</summary>
-    public required Func<string, Scene?> SceneReader { get; init; }
+    /// <summary>
+    /// Builds a scene from the folder that holds a package's files and the scene's path; by default
+    /// the scene file named after the path's last segment, read by <see cref="PackageSceneSource"/>.
+    /// </summary>
+    public Func<string, string, Scene?> SceneReader { get; init; } = PackageSceneSource.Read;
 }

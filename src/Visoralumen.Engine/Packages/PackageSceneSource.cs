@@ -16,7 +16,36 @@ public sealed class PackageSceneSource : IAssetResolver
 
     public string Folder { get; }
 
+    private static readonly Dictionary<string, PackageSceneSource> ByFolder = [];
+
     public static string SceneFileName(string sceneName) => sceneName + ".scene.json";
+
+    /// <summary>
+    /// Reads the scene that a scene path names ("Assets/.../CutFruit.scene" is CutFruit) from a
+    /// package folder, sharing decoded assets between loads of the same folder.
+    /// </summary>
+    public static Scene? Read(string folder, string scenePath)
+    {
+        var name = Path.GetFileName(scenePath.Replace('\\', '/'));
+        if (name.EndsWith(".scene", StringComparison.Ordinal))
+            name = name[..^".scene".Length];
+        var full = Path.GetFullPath(folder);
+        PackageSceneSource? source;
+        lock (ByFolder)
+        {
+            if (!ByFolder.TryGetValue(full, out source))
+                ByFolder[full] = source = new PackageSceneSource(full);
+        }
+
+        return source.Find(name);
+    }
+
+    /// <summary>Forgets the shared sources, so that a package updated on disk is read again.</summary>
+    public static void ForgetShared()
+    {
+        lock (ByFolder)
+            ByFolder.Clear();
+    }
 
     /// <summary>The scene, built but not yet live; null when this package does not hold it.</summary>
     public Scene? Find(string sceneName)

@@ -117,6 +117,7 @@ public static class EngineLoop
         Routines.StepEndOfFrame();
         EndFrame();
         Input.InputQueue.EndFrame();
+        FrameDelay.StepEndOfFrame();
     }
 
     /// <summary>Asks the app to quit: disable and destroy hooks run, then the host closes.</summary>

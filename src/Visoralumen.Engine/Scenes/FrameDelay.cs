@@ -20,8 +20,44 @@ public static class FrameDelay
 
     public static Task Seconds(float s, bool unscaled = false, CancellationToken token = default) => Milliseconds((int)MathF.Round(s * 1000f), unscaled, token);
 
+    private static readonly List<(long Frame, TaskCompletionSource Source)> FrameWaits = [];
+
     /// <summary>Completes on the next frame.</summary>
     public static Task NextFrame() => Milliseconds(0, true);
+
+    /// <summary>
+    /// Completes once the given number of whole frames have run, at the end of the last one; input
+    /// pushed before the wait has then been seen by every update. One task for all the frames.
+    /// </summary>
+    public static Task Frames(int count)
+    {
+        var source = new TaskCompletionSource(TaskCreationOptions.None);
+        FrameWaits.Add((Time.FrameCount + Math.Max(1, count), source));
+        return source.Task;
+    }
+
+    internal static void StepEndOfFrame()
+    {
+        if (FrameWaits.Count == 0)
+            return;
+        var frame = Time.FrameCount;
+        var count = FrameWaits.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var (due, source) = FrameWaits[i];
+            if (due > frame)
+                continue;
+            FrameWaits[i] = default;
+            Done.Add(source);
+        }
+
+        FrameWaits.RemoveAll(static w => w.Source is null);
+        foreach (var source in Done)
+            source.TrySetResult();
+        Done.Clear();
+    }
+
+    private static readonly List<TaskCompletionSource> Done = [];
 
     internal static void Step()
     {
@@ -51,5 +87,10 @@ public static class FrameDelay
         }
     }
 
-    internal static void Clear() => Pending.Clear();
+    internal static void Clear()
+    {
+        Pending.Clear();
+        FrameWaits.Clear();
+        Done.Clear();
+    }
 }

@@ -26,6 +26,9 @@ public static class GameStatic
     public static string RasterCNName = string.Empty;
     public static bool IsInitAd;
 
+    // The engine's reset between tests and playthroughs also puts the app's state back.
+    static GameStatic() => Engine.EngineHost.OnReset(Reset);
+
     /// <summary>Back to the values at process start; tests call it between runs.</summary>
     public static void Reset()
     {

@@ -38,7 +38,7 @@ public static class AssetPackageTool
     public static IPackageVersionStore? VersionStore { get; set; }
 
     /// <summary>Builds a package's scene from the folder that holds its files.</summary>
-    public static Func<string, Scene?>? SceneReader { get; set; }
+    public static Func<string, string, Scene?>? SceneReader { get; set; }
 
     public static PackageMode ModeOf(UpdateMode mode) => mode switch
     {
@@ -182,7 +182,7 @@ public static class AssetPackageTool
             Http = Http ??= new HttpClient(HttpTrust.CreateHandler(TimeSpan.FromSeconds(10))) { Timeout = Timeout.InfiniteTimeSpan },
             CacheFolder = cache,
             VersionStore = VersionStore,
-            SceneReader = SceneReader ?? (_ => null),
+            SceneReader = SceneReader ?? PackageSceneSource.Read,
         });
     }
 

@@ -245,7 +245,7 @@ public sealed class LauncherTests : EngineTest
     private void Publish(string package, string version, params (string Name, int Size)[] assets) =>
         published[package] = server.PublishScene(package, version, package, assets);
 
-    private Scene? ReadScene(string folder)
+    private Scene? ReadScene(string folder, string scenePath)
     {
         if (readerOverride is not null)
             return readerOverride(folder);

@@ -212,7 +212,7 @@ public sealed class PackageManagerTests : EngineTest
         return Start(name);
     }
 
-    private Scene? ReadScene(string folder)
+    private Scene? ReadScene(string folder, string scenePath)
     {
         readFolders.Add(folder);
         using var json = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, PackageLayout.SceneFile)));

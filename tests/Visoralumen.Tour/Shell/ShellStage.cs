@@ -1,7 +1,9 @@
 using System.Text.RegularExpressions;
 using Visoralumen.App.Scripts.Config;
 using Visoralumen.App.Scripts.Tool;
+using Visoralumen.App.Scripts.Model.Manager;
 using Visoralumen.App.Settings;
+using Visoralumen.Content.Tables;
 using Visoralumen.Content.Scenes.LoginRegister;
 using Visoralumen.Engine.Platform;
 using Visoralumen.Engine.Scenes;
@@ -11,7 +13,7 @@ namespace Visoralumen.Tour.Shell;
 
 /// <summary>
 /// What the shell's playthroughs stand on: the real local server in this process (its SMS codes
-/// written to a terminal the playthrough reads), the agreement texts on its content host, an empty
+/// written to a terminal the playthrough reads), the agreement texts on its content host, the built-in raster list, an empty
 /// data folder, and stand-ins for the start-up controller's toast and the scene launcher.
 /// </summary>
 public static partial class ShellStage
@@ -39,7 +41,12 @@ public static partial class ShellStage
                 Terminal = SyncTerminal,
             }, CancellationToken.None);
             AgreementTexts.WriteTo(Path.Combine(root, "content"));
+            var list = Path.Combine(root, "Resources", PathStatic.Resources.OLDALLRASTERDATA + ".txt");
+            Directory.CreateDirectory(Path.GetDirectoryName(list)!);
+            File.WriteAllText(list, RasterList.Text);
         }
+
+        ResourcesManager.Root = Path.Combine(root!, "Resources");
 
         var data = Path.Combine(root!, "app-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);

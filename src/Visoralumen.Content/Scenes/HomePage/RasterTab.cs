@@ -32,7 +32,7 @@ public static class RasterTab
 
         var options = Kit.Options(Kit.ContentWidth, Groups);
         Kit.Place(page, options, new Vector2(0.5f, 1f), new Vector2(0, -218));
-        var toggles = Kit.Of(options).GetComponentsInChildren<Toggle>();
+        var toggles = Kit.Of(options).GetComponentsInChildren<Toggle>(includeInactive: true);
         for (var i = 0; i < toggles.Count; i++)
         {
             var toggle = toggles[i];

@@ -49,7 +49,7 @@ public sealed class LoginRegisterScene : ISceneDefinition
         Kit.Place(formCard, smsForm, new Vector2(0.5f, 1f), new Vector2(0, -148));
         Kit.Place(formCard, accountForm, new Vector2(0.5f, 1f), new Vector2(0, -148));
         accountForm.Active = false;
-        var toggles = Kit.Of(options).GetComponentsInChildren<Toggle>();
+        var toggles = Kit.Of(options).GetComponentsInChildren<Toggle>(includeInactive: true);
         toggles[0].Calls(smsForm.AddComponent<App.Kit.Panel>(), (p, on) => p.SetShown(on));
         toggles[1].Calls(accountForm.AddComponent<App.Kit.Panel>(), (p, on) => p.SetShown(on));
 

@@ -1,7 +1,5 @@
 using Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.Controller;
-using Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.Request;
 using Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.View;
-using Visoralumen.App.HotUpdateResources.Corvessa.LoginRegister.Scripts.Model;
 using Visoralumen.App.Scripts.Config;
 using Visoralumen.App.Scripts.Model.Data;
 using Visoralumen.Engine.Scenes;
@@ -22,7 +20,7 @@ public sealed class HomePagePlaythrough : IPlaythrough
     public async Task Run(Player player)
     {
         await ShellStage.Set();
-        await LogIn(player);
+        await ShellStage.LogIn(player, Phone);
         await player.Until(() => HomePageCtr.Instance is { Manager: not null }, "the home record");
         await player.Sees("你好，小勇士！");
         await player.Picture("home");
@@ -82,25 +80,5 @@ public sealed class HomePagePlaythrough : IPlaythrough
             await player.Until(() => ShellStage.Toasts.Shown.Count > 0 && ShellStage.Toasts.Shown[^1].StartsWith("检查该版本没有此游戏", StringComparison.Ordinal), "the launcher's refusal");
         if (GameStatic.GameSceneConfig?.SceneName != "CutFruit")
             throw new PlaythroughException("HomePage: the fruit card did not become the chosen game.");
-    }
-
-    /// <summary>Logs in as the login page does, through the app's own requests, which then opens the home page.</summary>
-    private static async Task LogIn(Player player)
-    {
-        var port = new GameObjectFreeRequests();
-        await port.SendCode(Phone);
-        await player.Until(() => ShellStage.LastCodeFor(Phone) is not null, "the SMS code");
-        await port.Login(Phone, ShellStage.LastCodeFor(Phone)!);
-        await player.Until(() => GameStatic.IsLogin && ShellScenes.IsLoaded("HomePage"), "the login");
-    }
-
-    private sealed class GameObjectFreeRequests
-    {
-        public Task SendCode(string phone) =>
-            ShellRequest.Post(string.Empty, HttpsConfig.SendCode, ShellRequest.ToJson(new LoginRegistConfig.SendCodePlugin { phone = phone, type = "1" }), static _ => { }, null);
-
-        public Task Login(string phone, string code) =>
-            ShellRequest.Post("账号验证码登录\n", HttpsConfig.CodeRegistrLogin, ShellRequest.ToJson(new LoginRegistConfig.RegistrLoginPlugin { phone = phone, code = code, deviceType = "{}" }),
-                static c => LoginDataManager.GetInstance().Init(c.TextContent), null, secretReply: true);
     }
 }

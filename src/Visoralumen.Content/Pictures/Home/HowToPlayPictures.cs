@@ -49,7 +49,7 @@ public static class HowToPlayPictures
             c.DrawPath(swipe, glow);
             c.DrawPath(swipe, trail);
             Icon(c, "backhand-index-pointing-up", 690, 300, 170);
-            Badge(c, "+1", 820, 120);
+            Icon(c, "glowing-star", 760, 60, 130);
         });
         return new Sprite(texture, pixelsPerUnit: 100f * 960f / 480f) { Name = "cut-fruit" };
     }
@@ -90,16 +90,5 @@ public static class HowToPlayPictures
         var b = new SKPoint(tip.X - (dx * size) + (dy * size * 0.6f), tip.Y - (dy * size) - (dx * size * 0.6f));
         using var path = SKPath.ParseSvgPathData(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"M{a.X} {a.Y} L{tip.X} {tip.Y} L{b.X} {b.Y}"));
         c.DrawPath(path, paint);
-    }
-
-    private static void Badge(SKCanvas c, string text, float x, float y)
-    {
-        using var plate = new SKPaint { IsAntialias = true, Color = new SKColor(255, 194, 51) };
-        c.DrawCircle(x, y, 64, plate);
-        using var outline = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, Color = SKColors.White };
-        c.DrawCircle(x, y, 64, outline);
-        using var font = new SKFont(SKTypeface.Default, 64) { Embolden = true };
-        using var ink = new SKPaint { IsAntialias = true, Color = new SKColor(59, 42, 32) };
-        c.DrawText(text, x, y + 22, SKTextAlign.Center, font, ink);
     }
 }

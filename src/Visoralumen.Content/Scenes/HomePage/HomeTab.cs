@@ -15,8 +15,8 @@ public static class HomeTab
 
         var banner = Kit.Place(page, Kit.Box("问候", Kit.ContentWidth, 250), new Vector2(0.5f, 1f), new Vector2(0, -32));
         Kit.Face(banner, Palette.Accent, Kit.CardRadius).RaycastTarget = false;
-        Kit.Place(banner, Kit.Title("你好，小勇士！", Palette.OnDark, 420), new Vector2(0f, 1f), new Vector2(36, -56));
-        Kit.Place(banner, Kit.Paragraph("今天也来练一练眼睛吧！\n玩一局游戏，就是一次训练。", 400, TypeSize.Body, Palette.OnDark), new Vector2(0f, 1f), new Vector2(40, -124));
+        Kit.Place(banner, Kit.Text("你好，小勇士！", TypeSize.Title, Palette.OnDark, bold: true, align: TextAnchor.MiddleLeft, width: 420), new Vector2(0f, 1f), new Vector2(40, -40));
+        Kit.Place(banner, Kit.Paragraph("今天也来练一练眼睛吧！\n玩一局游戏就是一次训练", 420, TypeSize.Body, Palette.OnDark), new Vector2(0f, 1f), new Vector2(40, -130));
         Kit.Place(banner, Kit.Icon("sun-with-face", 170), new Vector2(1f, 0.5f), new Vector2(-30, 0));
 
         var goTrain = Kit.TileButton("开始训练", "video-game", 308, 280).Calls(view, v => v.ButtonGoTrain());
@@ -31,10 +31,10 @@ public static class HomeTab
         Kit.Place(tip, Kit.Paragraph("看屏幕二十分钟，\n就望远处二十秒。", 270, TypeSize.Caption, Palette.InkSoft, TextAnchor.UpperCenter), new Vector2(0.5f, 1f), new Vector2(0, -142));
         Kit.Place(page, Kit.Row(24, books, tip), new Vector2(0.5f, 1f), new Vector2(0, -618));
 
-        var note = Kit.Box("家长", Kit.ContentWidth, 180);
+        var note = Kit.Box("家长", Kit.ContentWidth, 190);
         Kit.Face(note, Palette.Card, Kit.CardRadius).RaycastTarget = false;
         Kit.Place(note, Kit.Icon("teddy-bear", 110), new Vector2(0f, 0.5f), new Vector2(28, 0));
-        Kit.Place(note, Kit.Paragraph("家长请注意：每次训练十到十五分钟，训练时陪在孩子身边。先在“光栅”里选好背景，再去“训练”开始游戏。", 460, TypeSize.Caption, Palette.InkSoft), new Vector2(0f, 0.5f), new Vector2(156, 0));
+        Kit.Place(note, Kit.Paragraph("家长请注意：每次练十到十五分钟，请陪在孩子身边。先选好光栅，再开始游戏。", 456, TypeSize.Caption, Palette.InkSoft), new Vector2(0f, 0.5f), new Vector2(156, 0));
         Kit.Place(page, note, new Vector2(0.5f, 1f), new Vector2(0, -898));
         return view;
     }

@@ -21,7 +21,7 @@ public static class RasterTab
     {
         var raster = page.AddComponent<HomeRaster>();
 
-        var header = Kit.Place(page, Kit.Box("光栅说明", Kit.ContentWidth, 170), new Vector2(0.5f, 1f), new Vector2(0, -24));
+        var header = Kit.Place(page, Kit.Box("光栅说明", Kit.ContentWidth, 190), new Vector2(0.5f, 1f), new Vector2(0, -24));
         Kit.Face(header, Palette.Card, Kit.CardRadius).RaycastTarget = false;
         Kit.Place(header, Kit.Icon("rainbow", 110), new Vector2(0f, 0.5f), new Vector2(26, 0));
         Kit.Place(header, Kit.Text("选择训练光栅", TypeSize.Heading, Palette.Ink, bold: true, align: TextAnchor.MiddleLeft, width: 460), new Vector2(0f, 1f), new Vector2(156, -26));
@@ -31,7 +31,7 @@ public static class RasterTab
         raster.TextChosen = chosen;
 
         var options = Kit.Options(Kit.ContentWidth, Groups);
-        Kit.Place(page, options, new Vector2(0.5f, 1f), new Vector2(0, -218));
+        Kit.Place(page, options, new Vector2(0.5f, 1f), new Vector2(0, -234));
         var toggles = Kit.Of(options).GetComponentsInChildren<Toggle>(includeInactive: true);
         for (var i = 0; i < toggles.Count; i++)
         {
@@ -52,7 +52,7 @@ public static class RasterTab
             slots[i] = slot.Owner;
         }
 
-        Kit.Place(page, Kit.Column(14, slots), new Vector2(0.5f, 1f), new Vector2(0, -338));
+        Kit.Place(page, Kit.Column(14, slots), new Vector2(0.5f, 1f), new Vector2(0, -350));
 
         var previous = Kit.IconButton("上一页", "left-arrow").Calls(raster, r => r.PageTurning(false));
         var next = Kit.IconButton("下一页", "right-arrow").Calls(raster, r => r.PageTurning(true));
@@ -60,7 +60,7 @@ public static class RasterTab
         raster.TextScelet = pageText;
         var pager = Kit.Row(40, previous, pageText, next);
         pager.Name = "翻页";
-        Kit.Place(page, pager, new Vector2(0.5f, 1f), new Vector2(0, -990));
+        Kit.Place(page, pager, new Vector2(0.5f, 1f), new Vector2(0, -986));
         raster.Pager = pager;
 
         var empty = Kit.Card(Kit.ContentWidth, 16, Kit.Icon("hourglass-not-done", 120), Kit.Heading("这一组光栅正在准备中"), Kit.Paragraph("换一组看看吧，或者稍后再来。", 560, TypeSize.Body, Palette.InkSoft, TextAnchor.UpperCenter));

@@ -114,7 +114,7 @@ public static class TrainTab
         name = Kit.Heading("游戏");
         picture = Kit.Picture(null!, 528, 352, name: "玩法图");
         picture.PreserveAspect = true;
-        steps = Kit.Text(string.Empty, TypeSize.Body, Palette.InkSoft, align: TextAnchor.UpperCenter, width: 528, height: 124);
+        steps = Kit.Text(string.Empty, TypeSize.Body, Palette.InkSoft, align: TextAnchor.UpperCenter, width: 528, height: 140);
         steps.Wrap = true;
         steps.LineSpacing = 1.1f;
         var start = Kit.Button("开始游戏", width: 252).Calls(train, t => t.ButtonStartGame());

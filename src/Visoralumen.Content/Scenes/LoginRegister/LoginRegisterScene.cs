@@ -40,7 +40,7 @@ public sealed class LoginRegisterScene : ISceneDefinition
         Kit.Place(screen, Header(), new Vector2(0.5f, 1f), new Vector2(0, -40));
 
         // The two forms share one card; the options above them choose which one shows.
-        var formCard = Kit.Place(screen, Kit.Box("Forms", Kit.ContentWidth, 630), new Vector2(0.5f, 1f), new Vector2(0, -372));
+        var formCard = Kit.Place(screen, Kit.Box("Forms", Kit.ContentWidth, 640), new Vector2(0.5f, 1f), new Vector2(0, -372));
         Kit.Face(formCard, Palette.Card, Kit.CardRadius).RaycastTarget = false;
         var options = Kit.Options(Kit.ContentWidth - 56, "验证码登录", "密码登录");
         Kit.Place(formCard, options, new Vector2(0.5f, 1f), new Vector2(0, -28));
@@ -61,7 +61,7 @@ public sealed class LoginRegisterScene : ISceneDefinition
             AgreementLink("《用户协议》", agreement, 2),
             Kit.Text("和", TypeSize.Caption, Palette.InkSoft, width: 32, height: Kit.MinTouch),
             AgreementLink("《隐私政策》", agreement, 1));
-        Kit.Place(screen, agreementRow, new Vector2(0.5f, 1f), new Vector2(0, -1012));
+        Kit.Place(screen, agreementRow, new Vector2(0.5f, 1f), new Vector2(0, -1022));
 
         var footer = Kit.Row(12,
             AgreementLink("服务协议", agreement, 0),
@@ -119,12 +119,12 @@ public sealed class LoginRegisterScene : ISceneDefinition
     /// <summary>The note on where codes appear; the hint itself decides whether it shows.</summary>
     private static SceneObject LocalHint()
     {
-        var note = Kit.Box("本机服务器提示", 584, 76);
+        var note = Kit.Box("本机服务器提示", 584, 96);
         Kit.Plate(note, Palette.Soft, 20).RaycastTarget = false;
         Kit.Place(note, Kit.Icon("information", 44), new Vector2(0f, 0.5f), new Vector2(14, 0));
-        var text = Kit.Paragraph(LocalServerHint.Message, 510, TypeSize.Caption, Palette.InkSoft, TextAnchor.MiddleLeft);
+        var text = Kit.Paragraph(LocalServerHint.Message, 500, TypeSize.Caption, Palette.InkSoft, TextAnchor.MiddleLeft);
         Kit.Place(note, text, new Vector2(0f, 0.5f), new Vector2(66, 0));
-        var hint = Kit.Box("LocalHint", 584, 76);
+        var hint = Kit.Box("LocalHint", 584, 96);
         note.Transform.SetParent(hint.Transform, keepWorld: false);
         hint.AddComponent<LocalServerHint>().Note = note;
         return hint;
@@ -174,7 +174,7 @@ public sealed class LoginRegisterScene : ISceneDefinition
         page.PasswordTextPasswor1 = first;
         page.PasswordTextPasswor2 = second;
         var ok = Kit.Button("确定", width: 584).Calls(page, p => p.ButtonPassword());
-        var tip = Kit.Paragraph("密码由字母和数字组成，设置好后就可以用“密码登录”了。", 584, TypeSize.Caption, Palette.InkSoft);
+        var tip = Kit.Paragraph("密码至少6位，由字母和数字组成，设置好后就可以用“密码登录”了。", 584, TypeSize.Caption, Palette.InkSoft);
         var card = Kit.Card(Kit.ContentWidth, 22, phone, Kit.Row(16, code, send), LocalHint(), Kit.Row(16, first, firstEye), Kit.Row(16, second, secondEye), tip, ok);
         Kit.Place(layer, card, new Vector2(0.5f, 1f), new Vector2(0, -160));
         Kit.Place(layer, Kit.Icon("teddy-bear", 140), new Vector2(0.5f, 0f), new Vector2(0, 60));

@@ -47,8 +47,7 @@ public sealed class LoginPolicyAgreement : Component
             TextTitle.Content = string.Empty;
         if (TextPolicyAgreement is not null)
             TextPolicyAgreement.Content = string.Empty;
-        if (Scroll is not null)
-            Scroll.VerticalNormalizedPosition = 1f;
+        ToTop();
         if (index < 0 || index >= Agreements.Length)
             return;
         if (TextTitle is not null)
@@ -63,8 +62,15 @@ public sealed class LoginPolicyAgreement : Component
     {
         if (TextPolicyAgreement.Alive())
             TextPolicyAgreement!.Content = config.TextContent;
-        if (Scroll.Alive())
-            Scroll!.VerticalNormalizedPosition = 1f;
+        ToTop();
+    }
+
+    private void ToTop()
+    {
+        if (!Scroll.Alive() || Scroll!.Content is not { } content)
+            return;
+        Scroll.StopMovement();
+        content.AnchoredPosition = System.Numerics.Vector2.Zero;
     }
 
     public void CloseObject(SceneObject o) => ShellActions.Close(Owner);

@@ -125,12 +125,4 @@ public static partial class Kit
         scroll.Viewport = o.RectTransform;
         return new ScrollPage(o, scroll, content);
     }
-
-    /// <summary>Wrapped text whose height follows its content at run time (fetched texts), for a scroll page.</summary>
-    public static Text GrowingParagraph(string content, float width, float size = TypeSize.Body, Color? color = null)
-    {
-        var t = Paragraph(content, width, size, color);
-        t.Owner.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        return t;
-    }
 }

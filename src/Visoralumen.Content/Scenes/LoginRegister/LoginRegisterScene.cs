@@ -196,7 +196,7 @@ public sealed class LoginRegisterScene : ISceneDefinition
         Kit.Face(sheet, Palette.Card, Kit.CardRadius).RaycastTarget = false;
         var scroll = Kit.Scroll("协议内容", Kit.ContentWidth - 48, 1032, padding: 8);
         Kit.Center(sheet, scroll.View);
-        var text = Kit.GrowingParagraph(string.Empty, Kit.ContentWidth - 72);
+        var text = Kit.Paragraph(string.Empty, Kit.ContentWidth - 72);
         scroll.Add(text);
         viewer.TextPolicyAgreement = text;
         viewer.Scroll = scroll.Scroll;

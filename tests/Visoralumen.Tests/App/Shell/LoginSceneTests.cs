@@ -179,6 +179,13 @@ public sealed class LoginSceneTests : ShellCase
         await player.Press("注销协议");
         await player.Until(() => player.Shows("注销协议（示例）"), "the write-off agreement");
         Assert.True(player.Shows("【示例文本】"));
+
+        // The page is as tall as the text and starts at its top, so all of it can be scrolled to.
+        var viewer = ShellScenes.Find<LoginPolicyAgreement>()!;
+        await player.Frames(2);
+        Assert.True(viewer.TextPolicyAgreement!.RectTransform.Rect.Height >= viewer.TextPolicyAgreement.PreferredHeight);
+        Assert.True(viewer.Scroll!.Content!.Rect.Height >= viewer.TextPolicyAgreement.PreferredHeight);
+        Assert.Equal(0f, viewer.Scroll.Content.AnchoredPosition.Y, 1f);
         Assert.True(OtherTool.IsFileExists(HttpsConfig.ResourceUrl + HttpsConfig.TextAsset + "lumiv_write_off.txt", DownloadFileType.TEXTFILE, out _));
         await player.Press("关闭协议");
         await player.Seconds(0.3f);

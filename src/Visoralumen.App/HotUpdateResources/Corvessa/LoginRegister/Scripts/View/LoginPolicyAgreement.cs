@@ -46,7 +46,7 @@ public sealed class LoginPolicyAgreement : Component
         if (TextTitle is not null)
             TextTitle.Content = string.Empty;
         if (TextPolicyAgreement is not null)
-            TextPolicyAgreement.Content = string.Empty;
+            Show(TextPolicyAgreement, string.Empty);
         ToTop();
         if (index < 0 || index >= Agreements.Length)
             return;
@@ -61,8 +61,16 @@ public sealed class LoginPolicyAgreement : Component
     public void TextSuccess(HttpFromConfig config)
     {
         if (TextPolicyAgreement.Alive())
-            TextPolicyAgreement!.Content = config.TextContent;
+            Show(TextPolicyAgreement!, config.TextContent);
         ToTop();
+    }
+
+    /// <summary>Sets the text and makes its rectangle as tall as its lines, so the page scrolls over all of it.</summary>
+    private static void Show(Text text, string content)
+    {
+        text.Content = content;
+        var rt = text.RectTransform;
+        rt.SizeDelta = new System.Numerics.Vector2(rt.SizeDelta.X, MathF.Ceiling(text.PreferredHeight) + 8);
     }
 
     private void ToTop()

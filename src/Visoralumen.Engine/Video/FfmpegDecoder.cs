@@ -154,10 +154,13 @@ public sealed class FfmpegDecoder : IVideoDecoder
     }
 
     /// <summary>A message for the user from the last lines ffmpeg wrote to its error output.</summary>
-    internal static string Describe(string stderr)
+    internal static string Describe(string stderr, string address)
     {
         var lines = stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        var last = lines.Length == 0 ? string.Empty : lines[^1];
+        // The detail names the file by its last part only: the user needs no folder or query.
+        var shortName = address.Split('?')[0].TrimEnd('/');
+        shortName = shortName[(shortName.LastIndexOfAny(['/', '\\']) + 1)..];
+        var last = lines.Length == 0 ? string.Empty : lines[^1].Replace(address, shortName, StringComparison.Ordinal);
         var all = stderr.ToLowerInvariant();
         string what;
         if (all.Contains("certificate", StringComparison.Ordinal) || all.Contains("tls", StringComparison.Ordinal) || all.Contains("handshake", StringComparison.Ordinal))
@@ -166,7 +169,7 @@ public sealed class FfmpegDecoder : IVideoDecoder
             what = "找不到视频文件";
         else if (all.Contains("connection", StringComparison.Ordinal) || all.Contains("timed out", StringComparison.Ordinal) || all.Contains("http error", StringComparison.Ordinal) || all.Contains("server returned", StringComparison.Ordinal))
             what = "无法从视频地址读取视频";
-        else if (all.Contains("invalid data", StringComparison.Ordinal) || all.Contains("moov atom", StringComparison.Ordinal) || all.Contains("error while decoding", StringComparison.Ordinal) || all.Contains("partial file", StringComparison.Ordinal))
+        else if (all.Contains("invalid data", StringComparison.Ordinal) || all.Contains("moov atom", StringComparison.Ordinal) || all.Contains("error while decoding", StringComparison.Ordinal) || all.Contains("corrupt", StringComparison.Ordinal) || all.Contains("partial file", StringComparison.Ordinal))
             what = "视频文件已损坏或不完整";
         else
             what = "视频无法播放";
@@ -222,7 +225,7 @@ public sealed class FfmpegDecoder : IVideoDecoder
         var code = p.ExitCode;
         Forget(p);
         if (code != 0)
-            throw new VideoException(Describe(stderr.Text));
+            throw new VideoException(Describe(stderr.Text, source!.Address));
 
         using var doc = JsonDocument.Parse(json.Length == 0 ? "{}" : json);
         var root = doc.RootElement;
@@ -316,7 +319,7 @@ public sealed class FfmpegDecoder : IVideoDecoder
             var code = p.ExitCode;
             Forget(p);
             if (code != 0)
-                throw new VideoException(Describe(stderr.Text));
+                throw new VideoException(Describe(stderr.Text, source!.Address));
             if (frames == 0)
                 throw new VideoException("视频文件里没有画面");
             // A cut file can end early without an error; its frames fall short of the stated length.
@@ -368,7 +371,7 @@ public sealed class FfmpegDecoder : IVideoDecoder
                 var code = p.ExitCode;
                 Forget(p);
                 if (code != 0)
-                    throw new VideoException(Describe(stderr.Text));
+                    throw new VideoException(Describe(stderr.Text, source!.Address));
                 if (!loop)
                 {
                     audioEnded = true;

@@ -1,8 +1,13 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 using Visoralumen.Engine;
 using Visoralumen.Engine.Audio;
 using Visoralumen.Engine.Scenes;
 using Visoralumen.Engine.UI;
 using Visoralumen.Engine.Video;
+using Visoralumen.Tests.Engine.Packages;
+using Visoralumen.Tests.Server;
 
 namespace Visoralumen.Tests.Engine.Video;
 
@@ -166,6 +171,51 @@ public sealed class VideoPlayerTests : EngineTest
     }
 
     [Fact]
+    public void StreamsOverHttpsOnlyFromAServerWhoseCertificateIsTrusted()
+    {
+        var server = PackageServer.Run(() => TestServer.StartAsync());
+        var otherPem = Path.Combine(DataFolder, "other.pem");
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(server.ContentFolder, "videos"));
+            File.Copy(VideoFixtures.Clip, Path.Combine(server.ContentFolder, "videos", "clip.mp4"));
+            var url = server.Handle.ContentRoot + "/videos/clip.mp4";
+            WriteOtherCertificate(otherPem);
+
+            // Trusted: the server's own certificate as one more root.
+            VideoDecoders.TrustedRootsPath = server.Handle.CertificatePemPath;
+            var (player, _) = MakePlayer();
+            player.Url = url;
+            player.Play();
+            var reds = new HashSet<int>();
+            PumpUntil(() => finished == 1, () =>
+            {
+                if (player.IsPrepared)
+                    reds.Add(Red(player) / 5);
+            });
+            Assert.Empty(errors);
+            Assert.True(reds.Count >= 5);
+            player.Stop();
+
+            // A different certificate trusted, or none beside the system's roots: refused.
+            foreach (var roots in new[] { otherPem, null })
+            {
+                errors.Clear();
+                VideoDecoders.TrustedRootsPath = roots;
+                player.Play();
+                PumpUntil(() => errors.Count > 0);
+                Assert.Contains("证书", errors[0]);
+                Assert.False(player.IsPrepared);
+                Assert.Equal(1, prepared);
+            }
+        }
+        finally
+        {
+            PackageServer.Run(() => server.DisposeAsync().AsTask());
+        }
+    }
+
+    [Fact]
     public void EmptySourcesPrepareNothingAndRaiseNoError()
     {
         var (player, _) = MakePlayer();
@@ -224,6 +274,18 @@ public sealed class VideoPlayerTests : EngineTest
             EngineHost.Step();
             Thread.Sleep(sleep);
         }
+    }
+
+    private static void WriteOtherCertificate(string path)
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var request = new CertificateRequest("CN=Someone else", key, HashAlgorithmName.SHA256);
+        var names = new SubjectAlternativeNameBuilder();
+        names.AddIpAddress(IPAddress.Loopback);
+        names.AddDnsName("localhost");
+        request.CertificateExtensions.Add(names.Build());
+        using var cert = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(30));
+        File.WriteAllText(path, cert.ExportCertificatePem());
     }
 
     private static int Red(VideoPlayer p) => p.TargetTexture!.Pixels[(((24 * 64) + 32) * 4) + 0];

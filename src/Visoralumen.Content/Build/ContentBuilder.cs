@@ -1,3 +1,4 @@
+using Visoralumen.Content.Pictures;
 using Visoralumen.Engine.Packages;
 using Visoralumen.Engine.Scenes;
 using Visoralumen.Engine.Scenes.Data;
@@ -60,12 +61,16 @@ public static class ContentBuilder
     private static IReadOnlyDictionary<string, byte[]>? BuildPackage(string package, List<ISceneDefinition> scenes, BuildReport report)
     {
         var ctx = new ContentContext(package);
+
+        // The kit draws its pictures into the package, so the saved scenes can refer to them.
+        var pictures = new PackagePictureStore(ctx);
         var before = report.Problems.Count;
         foreach (var definition in scenes)
         {
             var scene = new Scene(definition.Name);
             try
             {
+                using (Kit.Use(pictures))
                 using (scene.BeginBuild())
                     definition.Build(scene, ctx);
             }

@@ -118,7 +118,7 @@ public sealed partial class Player
     }
 
     /// <summary>Not faded out, and its rectangle at least partly inside the window and inside every clipping view above it.</summary>
-    private static bool Visible(SceneObject o)
+    internal static bool Visible(SceneObject o)
     {
         if (o.Transform is not RectTransform rt || o.GetComponentInParent<Canvas>() is null)
             return false;

@@ -79,6 +79,7 @@ public sealed class SamplerPlaythrough : IPlaythrough
         await player.Picture("text");
 
         // The list scrolls inside its card, and its bar follows.
+        await player.Scroll("文字页", 300);
         var bar = SceneManager.ActiveScene?.FindComponent<Scrollbar>() ?? throw new PlaythroughException("Sampler: the list has no scroll bar.");
         Check(!player.Shows("早点睡觉"), "the end of the list showed before it scrolled");
         await player.DragOn("清单", new Vector2(0, 420));

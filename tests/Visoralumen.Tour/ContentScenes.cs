@@ -1,37 +1,87 @@
-using Visoralumen.Content;
-using Visoralumen.Content.Pictures;
-using Visoralumen.Content.Scenes.HomePage;
-using Visoralumen.Content.Scenes.LoginRegister;
-using Visoralumen.Content.Scenes.Sampler;
+using Visoralumen.Content.Build;
+using Visoralumen.Engine.Packages;
 using Visoralumen.Engine.Scenes;
 
 namespace Visoralumen.Tour;
 
 /// <summary>
-/// Builds the content's scene definitions in memory, so playthroughs need neither a content build
-/// nor a network. Pictures are drawn once per process and shared by every run.
+/// Runs the content build once per process and loads scenes from the package folders it wrote,
+/// as the app does: each scene comes from its saved JSON and its assets from the package's files.
+/// The build goes to the folder named by VISORALUMEN_CONTENT_OUT, or to a temporary folder that
+/// is removed when the process ends. A build with a problem fails every playthrough with its report.
 /// </summary>
 public static class ContentScenes
 {
-    private static readonly MemoryPictureStore Pictures = new();
+    private static readonly Lazy<IReadOnlyList<PackageSceneSource>> Sources = new(Build);
 
-    private static readonly Dictionary<string, Action<Scene>> Definitions = new(StringComparer.Ordinal)
+    /// <summary>The folder the content build wrote into.</summary>
+    public static string Folder { get; private set; } = string.Empty;
+
+    /// <summary>The scene from whichever built package holds it; null when none does.</summary>
+    public static Scene? Find(string name)
     {
-        [SamplerScene.SceneName] = static s => new SamplerScene().Build(s),
-        [LoginRegisterScene.SceneName] = static s => new LoginRegisterScene().Build(s),
-        [HomePageScene.SceneName] = static s => new HomePageScene().Build(s),
-    };
+        foreach (var source in Sources.Value)
+        {
+            if (source.Find(name) is { } scene)
+                return scene;
+        }
 
-    public static bool Has(string name) => Definitions.ContainsKey(name);
+        return null;
+    }
 
-    public static Scene? Build(string name)
+    /// <summary>Whether a built package holds the scene.</summary>
+    public static bool Has(string name) => PackageOf(name) is not null;
+
+    /// <summary>The package folder that holds the scene, or null.</summary>
+    public static string? PackageOf(string name)
     {
-        if (!Definitions.TryGetValue(name, out var build))
-            return null;
-        var scene = new Scene(name);
-        using (Kit.Use(Pictures))
-        using (scene.BeginBuild())
-            build(scene);
-        return scene;
+        foreach (var source in Sources.Value)
+        {
+            if (File.Exists(Path.Combine(source.Folder, PackageSceneSource.SceneFileName(name))))
+                return source.Folder;
+        }
+
+        return null;
+    }
+
+    private static List<PackageSceneSource> Build()
+    {
+        var setting = Environment.GetEnvironmentVariable("VISORALUMEN_CONTENT_OUT");
+        string folder;
+        if (string.IsNullOrWhiteSpace(setting))
+        {
+            folder = Directory.CreateTempSubdirectory("visoralumen-content-").FullName;
+            AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+            {
+                try
+                {
+                    Directory.Delete(folder, recursive: true);
+                }
+                catch (IOException)
+                {
+                    // Another run still reads it; the system clears temporary folders in time.
+                }
+            };
+        }
+        else
+        {
+            folder = Path.GetFullPath(setting);
+        }
+
+        Folder = folder;
+        var builtin = Path.Combine(folder, "builtin");
+        var report = ContentBuilder.Run(folder, builtin, SceneRegistry.FromAssembly(typeof(ISceneDefinition).Assembly));
+        if (!report.Succeeded)
+            throw new InvalidOperationException("The content build failed:\n" + string.Join("\n", report.Problems));
+        var sources = new List<PackageSceneSource>();
+        foreach (var root in new[] { Path.Combine(folder, "packages"), builtin })
+        {
+            if (!Directory.Exists(root))
+                continue;
+            foreach (var dir in Directory.GetDirectories(root).Order(StringComparer.Ordinal))
+                sources.Add(new PackageSceneSource(dir));
+        }
+
+        return sources;
     }
 }

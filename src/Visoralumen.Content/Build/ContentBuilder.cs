@@ -1,3 +1,4 @@
+using Visoralumen.Content.Pictures;
 using Visoralumen.Engine.Packages;
 using Visoralumen.Engine.Scenes;
 using Visoralumen.Engine.Scenes.Data;
@@ -64,6 +65,8 @@ public static class ContentBuilder
     private static IReadOnlyDictionary<string, byte[]>? BuildPackage(string package, List<ISceneDefinition> scenes, BuildReport report)
     {
         var ctx = new ContentContext(package);
+
+        // The kit draws its pictures into the package (the context is a picture store), so the saved scenes can refer to them.
         var before = report.Problems.Count;
         foreach (var definition in scenes)
         {

@@ -23,7 +23,7 @@ public sealed class HomePageScene : ISceneDefinition
 
     public void Build(Scene scene, ContentContext ctx)
     {
-        using (Kit.Use(new PackagePictures(ctx)))
+        using (Kit.Use(ctx))
             Build(scene);
     }
 

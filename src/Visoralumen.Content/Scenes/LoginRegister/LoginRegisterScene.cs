@@ -22,7 +22,7 @@ public sealed class LoginRegisterScene : ISceneDefinition
 
     public void Build(Scene scene, ContentContext ctx)
     {
-        using (Kit.Use(new PackagePictures(ctx)))
+        using (Kit.Use(ctx))
             Build(scene);
     }
 

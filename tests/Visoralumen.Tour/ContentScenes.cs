@@ -1,6 +1,8 @@
 using Visoralumen.Content;
 using Visoralumen.Content.Pictures;
+using Visoralumen.Content.Scenes.QuantitativeHyperopia;
 using Visoralumen.Content.Scenes.Sampler;
+using Visoralumen.Content.Scenes.VisionTest;
 using Visoralumen.Engine.Scenes;
 
 namespace Visoralumen.Tour;
@@ -13,14 +15,21 @@ public static class ContentScenes
 {
     private static readonly MemoryPictureStore Pictures = new();
 
+    private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal)
+    {
+        [SamplerScene.SceneName] = static s => new SamplerScene().Build(s),
+        [VisionTestScene.SceneName] = static s => new VisionTestScene().Build(s),
+        [QuantitativeHyperopiaScene.SceneName] = static s => new QuantitativeHyperopiaScene().Build(s),
+    };
+
     public static Scene? Build(string name)
     {
-        if (name != SamplerScene.SceneName)
+        if (!Builders.TryGetValue(name, out var build))
             return null;
         var scene = new Scene(name);
         using (Kit.Use(Pictures))
         using (scene.BeginBuild())
-            new SamplerScene().Build(scene);
+            build(scene);
         return scene;
     }
 }

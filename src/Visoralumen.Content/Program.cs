@@ -28,6 +28,7 @@ if (outFolder is null)
 
 var definitions = SceneRegistry.FromAssembly(typeof(ISceneDefinition).Assembly);
 var report = ContentBuilder.Run(outFolder, builtinFolder, definitions);
+Console.WriteLine($"Scene table: {Visoralumen.Content.Tables.SceneTable.Write(Path.Combine(outFolder, "Resources"))}");
 foreach (var p in report.Problems)
     Console.Error.WriteLine(p);
 Console.WriteLine($"Content: {definitions.Count} scenes, {report.Written.Count} packages written, {report.Unchanged.Count} unchanged.");

@@ -1,3 +1,5 @@
+using Visoralumen.App.HotUpdateResources.Corvessa.QuantitativeHyperopia;
+
 namespace Visoralumen.Tour;
 
 /// <summary>
@@ -13,8 +15,13 @@ public sealed class QuantitativeHyperopiaPlaythrough : IPlaythrough
         await player.Sees("训练设置");
         await player.Picture("setup");
         await player.Press("训练记录");
-        await player.Sees("还没有训练记录");
-        await player.Picture("history-empty");
+
+        // A window run keeps its data folder, so the history may hold an earlier run's drills.
+        if (QH_Tool.GetPrefsData().Count == 0)
+            await player.Sees("还没有训练记录");
+        else
+            await player.Sees("E字视标");
+        await player.Picture("history-first");
         await player.Press("返回");
 
         // An end level below the start level only shows the warning for a second.

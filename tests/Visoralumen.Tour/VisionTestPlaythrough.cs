@@ -33,7 +33,7 @@ public sealed class VisionTestPlaythrough : IPlaythrough
 
         await player.Press("返回");
         await player.Press("红绿检查");
-        await player.Sees("哪一边更清楚");
+        await player.Sees("哪边更清楚");
         await player.Press("红色更清楚");
         await player.Sees("检测结果：红色更清楚");
         await player.Picture("red-green");

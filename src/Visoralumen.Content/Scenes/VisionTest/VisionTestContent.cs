@@ -36,7 +36,7 @@ public static class VisionTestContent
     private static VisionTestConfig.Config Colour(IPictureStore store)
     {
         const string title = "图里的彩色圆点组成了一个数字，n你看到的是几？";
-        const string miss = "辨别红色和绿色可能有些吃力。一张图说明不了什么，如果几张图都看不出来，请带孩子去医院眼科做色觉检查。";
+        const string miss = "辨别红绿可能有些吃力。一张图说明不了什么，几张图都看不出时，请带孩子去医院眼科做色觉检查。";
         var plateBack = Color.Hex("#F6F1E7");
         return Test("色觉检查", "colour",
             Question(title, SelfTestPictures.Plate(store, "12", control: true), plateBack,
@@ -76,14 +76,14 @@ public static class VisionTestContent
     private static VisionTestConfig.Config RedGreen(IPictureStore store)
     {
         var field = SelfTestPictures.RedGreen(store, 480, 280);
-        const string red = "红色一边更清楚。看远处有些吃力的眼睛常会这样，也可能和戴的眼镜有关。如果孩子看黑板、看远处吃力，请带孩子去医院眼科验光。";
+        const string red = "红色一边更清楚。看远处吃力的眼睛常会这样，也可能和眼镜有关。如果看远处吃力，请带孩子去医院眼科验光。";
         const string green = "绿色一边更清楚。戴眼镜的孩子如果总是这样，眼镜的度数可能需要复查，请去医院眼科复查。";
         const string same = "两边一样清楚，这次没有发现明显的偏差。" + Doctor;
         var back = Color.Hex("#FFFFFF");
         return Test("红绿检查", "red-green",
-            Question("遮住左眼，用右眼看：n红色和绿色两边的黑色图案，哪一边更清楚？", field, back,
+            Question("遮住左眼，用右眼看：n红绿两边的黑色图案，哪边更清楚？", field, back,
                 ("红色更清楚", "右眼看" + red), ("绿色更清楚", "右眼看" + green), ("一样清楚", "右眼看" + same)),
-            Question("遮住右眼，用左眼看：n红色和绿色两边的黑色图案，哪一边更清楚？", field, back,
+            Question("遮住右眼，用左眼看：n红绿两边的黑色图案，哪边更清楚？", field, back,
                 ("红色更清楚", "左眼看" + red), ("绿色更清楚", "左眼看" + green), ("一样清楚", "左眼看" + same)));
     }
 
@@ -92,9 +92,9 @@ public static class VisionTestContent
         var grid = SelfTestPictures.Grid(store, 400);
         const string bent = "看到线条弯曲、模糊或缺了一块。不用紧张，但请尽快带孩子去医院眼科检查眼底。";
         return Test("方格检查", "grid",
-            Question("眼睛离屏幕30厘米，遮住左眼，n右眼盯住中间的黑点：格子的线都是直的、完整的吗？", grid, Color.White,
+            Question("眼睛离屏幕30厘米，遮住左眼，n盯住中间的黑点：格子的线都直吗？", grid, Color.White,
                 ("都是直的", "右眼看方格正常，没有发现弯曲或缺少。" + Doctor), ("弯了或缺了", "右眼" + bent)),
-            Question("眼睛离屏幕30厘米，遮住右眼，n左眼盯住中间的黑点：格子的线都是直的、完整的吗？", grid, Color.White,
+            Question("眼睛离屏幕30厘米，遮住右眼，n盯住中间的黑点：格子的线都直吗？", grid, Color.White,
                 ("都是直的", "左眼看方格正常，没有发现弯曲或缺少。" + Doctor), ("弯了或缺了", "左眼" + bent)));
     }
 

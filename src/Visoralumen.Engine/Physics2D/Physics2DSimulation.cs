@@ -8,7 +8,6 @@ using Visoralumen.Engine.Scenes;
 using Visoralumen.Engine.Timing;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using ATransform = nkast.Aether.Physics2D.Common.Transform;
-using Narrow = nkast.Aether.Physics2D.Collision.Collision;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Visoralumen.Engine.Physics2D;
@@ -123,6 +122,9 @@ internal sealed class Physics2DSimulation : IEngineSystem
         var angle = AetherMath.AngleZ(t.Rotation);
         var body = w.CreateBody(AetherMath.XY(t.Position), angle, TypeOf(rb.BodyType));
         body.Tag = rb;
+
+        // Collisions are found at the end of each step; the library's sweep for fast bodies makes garbage every step.
+        body.IgnoreCCD = true;
         rb.Body = body;
         rb.Generation = generation;
         rb.AppliedMass = -1;
@@ -286,7 +288,7 @@ internal sealed class Physics2DSimulation : IEngineSystem
         {
             for (var j = 0; j < b.Shape.ChildCount; j++)
             {
-                if (Narrow.TestOverlap(shape, i, b.Shape, j, ref xa, ref xb))
+                if (Overlap2D.Test(shape, i, ref xa, b.Shape, j, ref xb))
                     return true;
             }
         }
@@ -363,6 +365,13 @@ internal sealed class Physics2DSimulation : IEngineSystem
         var ignore = rb.GravityScale != 1;
         if (body.IgnoreGravity != ignore)
             body.IgnoreGravity = ignore;
+
+        // A body held still by a gravity scale of 0 may have fallen asleep; letting it go must wake it.
+        if (rb.AppliedGravityScale != rb.GravityScale)
+        {
+            rb.AppliedGravityScale = rb.GravityScale;
+            body.Awake = true;
+        }
     }
 
     /// <summary>Spreads the body's mass over its shapes by area, so that turning follows the outline.</summary>
@@ -587,6 +596,7 @@ internal sealed class Physics2DSimulation : IEngineSystem
     {
         var t = c.Transform;
         var body = w.CreateBody(AetherMath.XY(t.Position), AetherMath.AngleZ(t.Rotation), nkast.Aether.Physics2D.Dynamics.BodyType.Static);
+        body.IgnoreCCD = true;
         c.AttachedRigidbody = null;
         c.OwnStatic = body;
         c.Host = body;

@@ -51,6 +51,8 @@ public sealed class Rigidbody2D : Component
 
     internal float AppliedMass { get; set; } = -1;
 
+    internal float AppliedGravityScale { get; set; } = float.NaN;
+
     internal Vector2 PendingForce { get; set; }
 
     internal Vector2 PendingImpulse { get; set; }

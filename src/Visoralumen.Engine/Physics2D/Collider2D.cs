@@ -94,7 +94,7 @@ public abstract class Collider2D : Component
         var s = body.LossyScale;
         m *= Matrix4x4.CreateScale(s.X, s.Y, 1);
         var placement = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
-        return new ShapeSignature2D(placement, SizeParameters, Offset, PointsHash, IsTrigger);
+        return new ShapeSignature2D(placement, SizeParameters, Offset, PointsHash, IsTrigger, Owner.Layer);
     }
 
     protected override void OnEnable() => Physics2DSimulation.Instance.AddCollider(this);

@@ -58,6 +58,8 @@ public static class Physics2D
             IgnoredLayers[layerA] &= ~(1u << layerB);
             IgnoredLayers[layerB] &= ~(1u << layerA);
         }
+
+        Physics2DSimulation.Instance.WakeAll();
     }
 
     public static bool GetIgnoreLayerCollision(int layerA, int layerB)

@@ -4,6 +4,7 @@ using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
 using Visoralumen.Engine.Scenes;
 using Visoralumen.Engine.Timing;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -42,6 +43,7 @@ internal sealed class Physics2DSimulation : IEngineSystem
     private readonly Collision2D sideB = new();
     private readonly QueryReportFixtureDelegate collectFixture;
     private readonly CollisionFilterDelegate contactFilter;
+    private readonly PreSolveDelegate holdIgnored;
     private World? world;
     private int generation = 1;
     private int stepIndex;
@@ -51,6 +53,7 @@ internal sealed class Physics2DSimulation : IEngineSystem
     {
         collectFixture = CollectFixture;
         contactFilter = AllowContact;
+        holdIgnored = HoldIgnored;
     }
 
     public int Order => 1;
@@ -75,6 +78,16 @@ internal sealed class Physics2DSimulation : IEngineSystem
         contactBuffer.Clear();
         queryFixtures.Clear();
         stepIndex = 0;
+    }
+
+    /// <summary>Wakes every body, so that resting ones look again at what they touch.</summary>
+    internal void WakeAll()
+    {
+        foreach (var rb in bodies)
+        {
+            if (rb.Body is { } body && rb.BodyType != RigidbodyType2D.Static)
+                body.Awake = true;
+        }
     }
 
     /// <summary>Collects every fixture whose box may meet <paramref name="box"/> into <see cref="QueryFixtures"/>.</summary>
@@ -444,7 +457,7 @@ internal sealed class Physics2DSimulation : IEngineSystem
                     var fromPosition = rb.HasSweep ? rb.SweepPosition : body.Position.ToNumerics();
                     var fromAngle = rb.HasSweep ? rb.SweepAngle : body.Rotation;
                     var toPosition = rb.HasMoveTarget ? rb.MoveTarget : body.Position.ToNumerics();
-                    var toAngle = rb.HasTurnTarget ? fromAngle + AetherMath.Wrap(rb.TurnTarget - fromAngle) : body.Rotation;
+                    var toAngle = fromAngle + AetherMath.Wrap((rb.HasTurnTarget ? rb.TurnTarget : body.Rotation) - fromAngle);
                     if (rb.HasSweep)
                         body.SetTransform(fromPosition.ToA(), fromAngle);
                     rb.MoveTarget = toPosition;
@@ -560,6 +573,16 @@ internal sealed class Physics2DSimulation : IEngineSystem
         return !ca.IsTrigger && !cb.IsTrigger && !Physics2D.IgnoresLayers(ca.Owner.Layer, cb.Owner.Layer);
     }
 
+    /// <summary>
+    /// The pair filter sees a pair only when it first meets; a pair whose layers were set to
+    /// ignore each other while touching is switched off here, each step, so it ends too.
+    /// </summary>
+    private void HoldIgnored(Contact contact, ref Manifold oldManifold)
+    {
+        if (contact.FixtureA.Tag is Collider2D a && contact.FixtureB.Tag is Collider2D b && Physics2D.IgnoresLayers(a.Owner.Layer, b.Owner.Layer))
+            contact.Enabled = false;
+    }
+
     private World EnsureWorld()
     {
         if (world is not null)
@@ -578,6 +601,7 @@ internal sealed class Physics2DSimulation : IEngineSystem
         contacts.PositionConstraintsMultithreadThreshold = int.MaxValue;
         contacts.CollideMultithreadThreshold = int.MaxValue;
         contacts.ContactFilter = contactFilter;
+        contacts.PreSolve = holdIgnored;
         stepIndex = 0;
         return world;
     }
@@ -642,7 +666,12 @@ internal sealed class Physics2DSimulation : IEngineSystem
         RemoveShapes(c);
         AddShapes(c, signature);
         if (c.AttachedRigidbody is { } rb)
+        {
             rb.MassDirty = true;
+
+            // A resting body must look again at what it now touches, or lies on what it should fall through.
+            rb.Body!.Awake = true;
+        }
     }
 
     private void DetachShapes(Collider2D c)

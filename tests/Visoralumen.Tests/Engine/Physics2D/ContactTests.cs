@@ -115,5 +115,25 @@ public sealed class ContactTests : EngineTest
         Assert.InRange(solid.Transform.Position.Y, 0.24f, 0.27f);
         Assert.Empty(gate.Calls);
         Assert.True(Visoralumen.Engine.Physics2D.Physics2D.GetIgnoreLayerCollision(9, 8));
+
+        // A body resting on the floor that moves to an ignored layer drops through, and the touch ends.
+        var onSolid = solid.Owner.AddComponent<Recorder2D>();
+        EngineHost.Step(2);
+        Assert.Contains("collision-stay floor", onSolid.Calls);
+        Assert.True(solid.IsSleeping);
+        solid.Owner.Layer = 8;
+        EngineHost.StepSeconds(1);
+        Assert.Equal(1, onSolid.Count("collision-exit floor"));
+        Assert.True(solid.Transform.Position.Y < -2, $"solid at {solid.Transform.Position}");
+
+        // Ignoring a pair of layers while their colliders touch ends the touch as well.
+        var lander = Ball("lander", new Vector2(-3, 1));
+        var onLander = lander.Owner.AddComponent<Recorder2D>();
+        EngineHost.StepSeconds(2);
+        Assert.Contains("collision-stay floor", onLander.Calls);
+        Visoralumen.Engine.Physics2D.Physics2D.IgnoreLayerCollision(0, 9);
+        EngineHost.StepSeconds(1);
+        Assert.Equal(1, onLander.Count("collision-exit floor"));
+        Assert.True(lander.Transform.Position.Y < -2, $"lander at {lander.Transform.Position}");
     }
 }

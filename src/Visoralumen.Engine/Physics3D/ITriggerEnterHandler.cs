@@ -1,0 +1,10 @@
+namespace Visoralumen.Engine.Physics3D;
+
+/// <summary>
+/// Implemented by a component that wants to know when a trigger and another collider, one of them
+/// on its object (or on the body it belongs to), start to overlap.
+/// </summary>
+public interface ITriggerEnterHandler
+{
+    void OnTriggerEnter(Collider other);
+}

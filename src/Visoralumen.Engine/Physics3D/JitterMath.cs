@@ -1,0 +1,18 @@
+using System.Numerics;
+using Jitter2.LinearMath;
+
+namespace Visoralumen.Engine.Physics3D;
+
+/// <summary>Conversions between the engine's vectors and the solver's. Both are single precision.</summary>
+internal static class JitterMath
+{
+    public static JVector ToJ(this Vector3 v) => new(v.X, v.Y, v.Z);
+
+    public static Vector3 ToNumerics(this JVector v) => new(v.X, v.Y, v.Z);
+
+    public static JQuaternion ToJ(this Quaternion q) => new(q.X, q.Y, q.Z, q.W);
+
+    public static Quaternion ToNumerics(this JQuaternion q) => new(q.X, q.Y, q.Z, q.W);
+
+    public static bool IsIdentity(Quaternion q) => q.X == 0 && q.Y == 0 && q.Z == 0;
+}

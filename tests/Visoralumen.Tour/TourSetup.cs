@@ -14,6 +14,7 @@ public static class TourSetup
     public static void Prepare()
     {
         Engine.Scenes.SceneManager.AddSource(ContentScenes.Build);
+        TourRasters.Prepare();
         foreach (var step in Steps)
             step();
     }

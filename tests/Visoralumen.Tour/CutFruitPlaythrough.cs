@@ -123,7 +123,8 @@ public sealed class CutFruitPlaythrough : IPlaythrough
 
         if (picture)
         {
-            await player.Frames(2);
+            // The halves fly apart and the juice splashes while the blade is still down.
+            await player.Frames(7);
             await player.Picture("play");
         }
 

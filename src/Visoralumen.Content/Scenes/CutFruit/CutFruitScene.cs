@@ -195,10 +195,10 @@ public sealed class CutFruitScene : ISceneDefinition
         Kit.Place(score, Kit.Icon("glowing-star", 64), new Vector2(0f, 0.5f), new Vector2(20, 0));
         game.TextGameScore = Kit.Place(score, Kit.Text("10", TypeSize.Number, Palette.Ink, bold: true, align: TextAnchor.MiddleLeft, width: 150, height: 90),
             new Vector2(0f, 0.5f), new Vector2(94, 0));
-        var time = Kit.Place(hud, Kit.Box("TimePlate", 250, 104), new Vector2(1f, 1f), new Vector2(-24, -152));
+        var time = Kit.Place(hud, Kit.Box("TimePlate", 290, 104), new Vector2(1f, 1f), new Vector2(-24, -152));
         Kit.Plate(time, Palette.Card, 36).RaycastTarget = false;
         Kit.Place(time, Kit.Icon("alarm-clock", 64), new Vector2(0f, 0.5f), new Vector2(20, 0));
-        game.TextGameTime = Kit.Place(time, Kit.Text("05:00", TypeSize.Number, Palette.Ink, bold: true, align: TextAnchor.MiddleLeft, width: 150, height: 90),
+        game.TextGameTime = Kit.Place(time, Kit.Text("05:00", TypeSize.Number, Palette.Ink, bold: true, align: TextAnchor.MiddleLeft, width: 190, height: 90),
             new Vector2(0f, 0.5f), new Vector2(90, 0));
         game.PanelGame = hud;
         game.LeftTopLevelGroup = score;

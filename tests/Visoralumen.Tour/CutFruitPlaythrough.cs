@@ -109,7 +109,8 @@ public sealed class CutFruitPlaythrough : IPlaythrough
         var velocity = fruit.GetComponent<Rigidbody>()?.Velocity ?? Vector3.Zero;
         var at = camera.WorldToScreenPoint(fruit.Transform.Position + (velocity * ((steps / 2f) + 1) / 60f));
         var centre = new Vector2(at.X, at.Y);
-        var reach = Screen.Width * 0.28f;
+        // Swipe towards the middle of the window, so the blade stays in view after the cut.
+        var reach = Screen.Width * (centre.X > Screen.Width / 2f ? -0.28f : 0.28f);
         var from = centre + new Vector2(-reach, -reach * 0.25f);
         var to = centre + new Vector2(reach, reach * 0.25f);
         InputQueue.Push(new InputEvent(InputEventKind.PointerMove, from));
@@ -123,8 +124,14 @@ public sealed class CutFruitPlaythrough : IPlaythrough
 
         if (picture)
         {
-            // The halves fly apart and the juice splashes while the blade is still down.
-            await player.Frames(7);
+            // The blade goes on round while the halves fly apart and the juice splashes.
+            for (var i = 1; i <= 16; i++)
+            {
+                var a = i * 0.2f;
+                InputQueue.Push(new InputEvent(InputEventKind.PointerMove, to + (new Vector2(MathF.Sin(a), 1 - MathF.Cos(a)) * reach * 0.5f)));
+                await player.Frames(1);
+            }
+
             await player.Picture("play");
         }
 

@@ -11,7 +11,7 @@ namespace Visoralumen.Content.Pictures.CutFruit;
 /// </summary>
 public static class FruitMeshes
 {
-    private const int Around = 20;
+    private const int Around = 24;
 
     private static readonly Color Stem = Color.Hex("#6B4423");
     private static readonly Color Leaf = Color.Hex("#3FA535");
@@ -35,7 +35,7 @@ public static class FruitMeshes
             StemAndLeaf(b, new Vector3(0, 0.07f, 0), 0.06f, 0.09f);
         }
 
-        return Round("Apple", "苹果", profile, Skin, Top, Color.Hex("#FFF3D0"), 0.012f, Color.Hex("#F6E7A8"), SeedsAround(0.02f, 5), 0.118f);
+        return Round("Apple", "苹果", profile, Skin, Top, Color.Hex("#FFF3D0"), 0.012f, Color.Hex("#F6E7A8"), SeedsAround(0.02f, 5), 0.118f, Color.Hex("#FFE27A"));
     }
 
     public static FruitModel Orange()
@@ -44,7 +44,7 @@ public static class FruitMeshes
         var orange = Color.Hex("#FF8A00");
         Color Skin(int i, float a) => Color.Lerp(orange, Color.Hex("#FFA630"), 0.5f + (0.5f * MathF.Sin(i * 2.1f + (a * 7))) * 0.3f);
         void Top(MeshBuilder b) => Star(b, new Vector3(0, 0.113f, 0), 0.022f, 5, Color.Hex("#4E8A1E"));
-        return Round("Orange", "橙子", profile, Skin, Top, Color.Hex("#FFA51F"), 0.016f, Color.Hex("#FFF0C8"), Segments(10), 0.118f);
+        return Round("Orange", "橙子", profile, Skin, Top, Color.Hex("#FFA51F"), 0.016f, Color.Hex("#FFF0C8"), Segments(10), 0.118f, Color.Hex("#FF9A1A"));
     }
 
     public static FruitModel Watermelon()
@@ -54,7 +54,7 @@ public static class FruitMeshes
         var light = Color.Hex("#7CC24A");
         Color Skin(int i, float a) => MathF.Sin((a * 8) + (MathF.Sin(i * 0.9f) * 0.8f)) > -0.1f ? dark : light;
         void Top(MeshBuilder b) => Star(b, new Vector3(0, 0.165f, 0), 0.015f, 4, Color.Hex("#5A3B1C"));
-        return Round("Watermelon", "西瓜", profile, Skin, Top, Color.Hex("#F0364A"), 0.03f, Color.Hex("#E9F7C9"), SeedsField(), 0.14f);
+        return Round("Watermelon", "西瓜", profile, Skin, Top, Color.Hex("#F0364A"), 0.03f, Color.Hex("#E9F7C9"), SeedsField(), 0.14f, Color.Hex("#F23A4E"));
     }
 
     public static FruitModel Pear()
@@ -68,7 +68,7 @@ public static class FruitMeshes
         var blush = Color.Hex("#E07A2E");
         Color Skin(int i, float a) => Color.Lerp(green, blush, MathF.Max(0, MathF.Cos(a + 2f)) * 0.35f * (1 - (i / 11f)));
         void Top(MeshBuilder b) => StemAndLeaf(b, new Vector3(0, 0.14f, 0), 0.05f, 0.07f);
-        return Round("Pear", "梨", profile, Skin, Top, Color.Hex("#FFF6D6"), 0.01f, Color.Hex("#F3EBB8"), SeedsAround(0.015f, 4), 0.11f);
+        return Round("Pear", "梨", profile, Skin, Top, Color.Hex("#FFF6D6"), 0.01f, Color.Hex("#F3EBB8"), SeedsAround(0.015f, 4), 0.11f, Color.Hex("#E6F08A"));
     }
 
     public static FruitModel Banana()
@@ -112,12 +112,12 @@ public static class FruitMeshes
             shells[h] = b.ToShell($"BananaHalf{h}Outline");
         }
 
-        return new FruitModel("Banana", "香蕉", whole.ToMesh("Banana"), whole.ToShell("BananaOutline"), halves, shells, 0.12f, Color.Hex("#FFF1A8"));
+        return new FruitModel("Banana", "香蕉", whole.ToMesh("Banana"), whole.ToShell("BananaOutline"), halves, shells, 0.12f, Color.Hex("#FFF0A0"));
     }
 
     /// <summary>A round fruit from its profile: whole with its top, and the two halves cut through the axis.</summary>
     private static FruitModel Round(string name, string chinese, Vector2[] profile, Func<int, float, Color> skin, Action<MeshBuilder> top,
-        Color flesh, float rind, Color rindColor, Action<MeshBuilder, float, float> inside, float radius)
+        Color flesh, float rind, Color rindColor, Action<MeshBuilder, float, float> inside, float radius, Color juice)
     {
         var whole = new MeshBuilder();
         whole.Lathe(profile, Around, 0, 2 * MathF.PI, skin);
@@ -138,7 +138,6 @@ public static class FruitMeshes
             shells[h] = b.ToShell($"{name}Half{h}Outline");
         }
 
-        var juice = Color.Lerp(flesh, Color.White, 0.1f);
         return new FruitModel(name, chinese, whole.ToMesh(name), whole.ToShell(name + "Outline"), halves, shells, radius, juice);
     }
 

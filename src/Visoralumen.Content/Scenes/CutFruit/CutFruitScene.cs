@@ -64,10 +64,11 @@ public sealed class CutFruitScene : ISceneDefinition
         var sun = new SceneObject("Sun");
         sun.Transform.Rotation = MathX.Euler(38, 28, 0);
         sun.AddComponent<Light>().Intensity = 0.85f;
+        // A soft light from the lower right, so faces turned from the sun still show their colour.
         var fill = new SceneObject("Fill");
-        fill.Transform.Rotation = MathX.Euler(-25, -150, 0);
+        fill.Transform.Rotation = MathX.Euler(-30, -40, 0);
         var fillLight = fill.AddComponent<Light>();
-        fillLight.Intensity = 0.3f;
+        fillLight.Intensity = 0.4f;
         fillLight.Color = new Color(1f, 0.93f, 0.85f);
 
         var templates = new SceneObject("Templates") { Active = false };
@@ -93,6 +94,7 @@ public sealed class CutFruitScene : ISceneDefinition
             var kill = fruit.AddComponent<CutFruitObjectKill>();
             kill.audioClips.Add(cut);
             kill.Juice = model.Juice;
+            kill.SplitSpeed = 1.6f;
             for (var h = 0; h < model.Halves.Length; h++)
             {
                 var half = Piece(ctx, templates, model.Name + "Half" + h, model.Halves[h], model.HalfShells[h], fruitMaterial, outline, model.Radius * 0.7f);
@@ -150,12 +152,12 @@ public sealed class CutFruitScene : ISceneDefinition
         p.ShapeRadius = 0.15f;
         p.StartLifetime = new FloatRange(0.45f, 0.85f);
         p.StartSpeed = new FloatRange(2.5f, 5.5f);
-        p.StartSize = new FloatRange(0.12f, 0.3f);
+        p.StartSize = new FloatRange(0.14f, 0.34f);
         p.StartColorA = color;
         p.StartColorB = Color.Lerp(color, Color.White, 0.3f);
         p.GravityModifier = 1.3f;
         p.SizeOverLifeEnd = 0.45f;
-        p.ColorOverLifeEnd = new Color(1, 1, 1, 0.2f);
+        p.ColorOverLifeEnd = new Color(1, 1, 1, 0.55f);
         p.SimulationSpace = ParticleSpace.World;
         p.MaxParticles = count;
         return o;

@@ -110,13 +110,16 @@ public sealed class CutFruitMouseControl : Component
     {
         var splash = Templates.Instantiate(template, null, at, Quaternion.Identity);
         var effect = splash.GetComponent<ParticleSystem>();
+        splash.Active = true;
         if (effect is not null && juice.A > 0)
         {
+            // The copy began to play as it was made; it plays again in the fruit's own juice.
             effect.StartColorA = juice;
             effect.StartColorB = Color.Lerp(juice, Color.White, 0.3f);
+            effect.Stop(clear: true);
+            effect.Play();
         }
 
-        splash.Active = true;
         SceneObject.Destroy(splash, (effect?.Duration ?? 1f) + 0.5f);
     }
 

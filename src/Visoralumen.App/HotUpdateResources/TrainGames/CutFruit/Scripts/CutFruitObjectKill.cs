@@ -28,6 +28,9 @@ public sealed class CutFruitObjectKill : Component
     /// <summary>The colour of the fruit's juice, which tints its splash; clear keeps the splash's own colours.</summary>
     public Color Juice = Color.Clear;
 
+    /// <summary>Speed at which the pieces part from one another, on top of their own throw, so two halves read as halves.</summary>
+    public float SplitSpeed;
+
     private bool _killed;
     private float _scale = 1f;
     private int _score = 1;
@@ -50,6 +53,9 @@ public sealed class CutFruitObjectKill : Component
         if (audioClips.Count > 0)
             PlayAtCamera(audioClips[Rand.Range(0, audioClips.Count)]);
         var position = Transform.Position;
+        var apart = Rand.InsideUnitCircle;
+        apart = apart.LengthSquared() > 1e-6f ? Vector2.Normalize(apart) : Vector2.UnitX;
+        var side = 1f;
         foreach (var t in template)
         {
             if (t is null)
@@ -59,9 +65,11 @@ public sealed class CutFruitObjectKill : Component
             piece.Active = true;
             if (piece.GetComponent<Rigidbody>() is { } body)
             {
-                body.Velocity = Rand.OnUnitSphere + Vector3.UnitY;
+                body.Velocity = Rand.OnUnitSphere + Vector3.UnitY + (new Vector3(apart, 0) * (SplitSpeed * side));
                 body.AddTorque(Rand.OnUnitSphere * 0.1f, ForceMode.Impulse);
             }
+
+            side = -side;
         }
     }
 

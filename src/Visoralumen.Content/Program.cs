@@ -1,4 +1,5 @@
 using Visoralumen.Content.Build;
+using Visoralumen.Content.Scenes.Startup;
 
 // The content build: dotnet run --project src/Visoralumen.Content -- --out <folder> [--builtin <folder>]
 string? outFolder = null;
@@ -31,9 +32,11 @@ if (outFolder is null)
 }
 
 var definitions = SceneRegistry.FromAssembly(typeof(ISceneDefinition).Assembly);
-var report = ContentBuilder.Run(outFolder, builtinFolder, definitions);
-var rasterFiles = Visoralumen.Content.Tables.RasterContent.Write(outFolder, resourcesFolder ?? Path.Combine(outFolder, "Resources"));
+var builtin = builtinFolder ?? Path.Combine(outFolder, "builtin");
+var report = StartupContent.Build(outFolder, builtin);
+var rasterFiles = Visoralumen.Content.Tables.RasterContent.Write(outFolder, resourcesFolder ?? Path.Combine(builtin, "Resources"));
 Console.WriteLine($"Raster content: {rasterFiles} files written.");
+Visoralumen.Content.Scenes.LoginRegister.AgreementTexts.WriteTo(outFolder);
 foreach (var p in report.Problems)
     Console.Error.WriteLine(p);
 Console.WriteLine($"Content: {definitions.Count} scenes, {report.Written.Count} packages written, {report.Unchanged.Count} unchanged.");

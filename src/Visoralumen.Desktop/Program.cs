@@ -1,3 +1,4 @@
+using Visoralumen.App.Settings;
 using Visoralumen.Desktop;
 
 var options = DesktopOptions.Parse(args, out var error);
@@ -7,4 +8,19 @@ if (options is null)
     return 2;
 }
 
-return DesktopHost.Run(options);
+AppLaunch launch;
+try
+{
+    launch = await AppLaunch.StartAsync(AppSettings.Load(), Console.Out);
+}
+catch (SettingsException e)
+{
+    Console.Error.WriteLine(e.Message);
+    return 2;
+}
+
+await using (launch)
+{
+    DesktopStartup.Add(launch.Prepare);
+    return DesktopHost.Run(options);
+}

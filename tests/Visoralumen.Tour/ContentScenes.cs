@@ -1,61 +1,87 @@
-using Visoralumen.Content;
 using Visoralumen.Content.Build;
-using Visoralumen.Content.Pictures;
-using Visoralumen.Content.Scenes.Sampler;
 using Visoralumen.Engine.Packages;
 using Visoralumen.Engine.Scenes;
 
 namespace Visoralumen.Tour;
 
 /// <summary>
-/// Gives playthroughs the content's scenes without a network: the sampler built in memory, and
-/// every scene definition through the content build into a package folder of this process, read
-/// back as the app reads a downloaded package. Pictures and packages are made once per process
-/// and shared by every run.
+/// Runs the content build once per process and loads scenes from the package folders it wrote,
+/// as the app does: each scene comes from its saved JSON and its assets from the package's files.
+/// The build goes to the folder named by VISORALUMEN_CONTENT_OUT, or to a temporary folder that
+/// is removed when the process ends. A build with a problem fails every playthrough with its report.
 /// </summary>
 public static class ContentScenes
 {
-    private static readonly MemoryPictureStore Pictures = new();
-    private static readonly Dictionary<string, string> Packages = [];
-    private static readonly string Root = Path.Combine(Path.GetTempPath(), $"visoralumen-tour-{Environment.ProcessId}");
+    private static readonly Lazy<IReadOnlyList<PackageSceneSource>> Sources = new(Build);
 
-    public static Scene? Build(string name)
+    /// <summary>The folder the content build wrote into.</summary>
+    public static string Folder { get; private set; } = string.Empty;
+
+    /// <summary>The scene from whichever built package holds it; null when none does.</summary>
+    public static Scene? Find(string name)
     {
-        if (name == SamplerScene.SceneName)
+        foreach (var source in Sources.Value)
         {
-            var scene = new Scene(name);
-            using (Kit.Use(Pictures))
-            using (scene.BeginBuild())
-                new SamplerScene().Build(scene);
-            return scene;
+            if (source.Find(name) is { } scene)
+                return scene;
         }
 
-        var folder = PackageOf(name);
-        return folder is null ? null : PackageSceneSource.Read(folder, name);
+        return null;
     }
 
-    /// <summary>The package folder that holds the scene, built on first use; null when no definition makes it.</summary>
+    /// <summary>Whether a built package holds the scene.</summary>
+    public static bool Has(string name) => PackageOf(name) is not null;
+
+    /// <summary>The package folder that holds the scene, or null.</summary>
     public static string? PackageOf(string name)
     {
-        lock (Packages)
+        foreach (var source in Sources.Value)
         {
-            if (Packages.TryGetValue(name, out var known))
-                return known;
-            ISceneDefinition? definition = null;
-            foreach (var d in SceneRegistry.FromAssembly(typeof(ISceneDefinition).Assembly))
-            {
-                if (d.Name == name)
-                    definition = d;
-            }
-
-            if (definition is null)
-                return null;
-            var report = ContentBuilder.Run(Root, Path.Combine(Root, "builtin"), [definition]);
-            if (!report.Succeeded)
-                throw new InvalidOperationException($"The content build of {name} failed:\n{string.Join("\n", report.Problems)}");
-            var folder = Path.Combine(Root, definition.BuiltIn ? "builtin" : "packages", definition.Package);
-            Packages[name] = folder;
-            return folder;
+            if (File.Exists(Path.Combine(source.Folder, PackageSceneSource.SceneFileName(name))))
+                return source.Folder;
         }
+
+        return null;
+    }
+
+    private static List<PackageSceneSource> Build()
+    {
+        var setting = Environment.GetEnvironmentVariable("VISORALUMEN_CONTENT_OUT");
+        string folder;
+        if (string.IsNullOrWhiteSpace(setting))
+        {
+            folder = Directory.CreateTempSubdirectory("visoralumen-content-").FullName;
+            AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+            {
+                try
+                {
+                    Directory.Delete(folder, recursive: true);
+                }
+                catch (IOException)
+                {
+                    // Another run still reads it; the system clears temporary folders in time.
+                }
+            };
+        }
+        else
+        {
+            folder = Path.GetFullPath(setting);
+        }
+
+        Folder = folder;
+        var builtin = Path.Combine(folder, "builtin");
+        var report = ContentBuilder.Run(folder, builtin, SceneRegistry.FromAssembly(typeof(ISceneDefinition).Assembly));
+        if (!report.Succeeded)
+            throw new InvalidOperationException("The content build failed:\n" + string.Join("\n", report.Problems));
+        var sources = new List<PackageSceneSource>();
+        foreach (var root in new[] { Path.Combine(folder, "packages"), builtin })
+        {
+            if (!Directory.Exists(root))
+                continue;
+            foreach (var dir in Directory.GetDirectories(root).Order(StringComparer.Ordinal))
+                sources.Add(new PackageSceneSource(dir));
+        }
+
+        return sources;
     }
 }

@@ -34,8 +34,11 @@ public sealed partial class Player(string scene, IPlayerHost host)
         await Frames(2);
     }
 
-    /// <summary>Presses at one point, moves to another over some frames, and releases.</summary>
-    public async Task DragFromTo(Vector2 from, Vector2 to, int frames = 12)
+    /// <summary>
+    /// Presses at one point, moves to another over some frames, and releases, after holding still
+    /// for <paramref name="holdFrames"/> frames (so a scroll view does not fling on).
+    /// </summary>
+    public async Task DragFromTo(Vector2 from, Vector2 to, int frames = 12, int holdFrames = 0)
     {
         InputQueue.Push(new InputEvent(InputEventKind.PointerMove, from));
         InputQueue.Push(new InputEvent(InputEventKind.PointerDown, from));
@@ -46,6 +49,8 @@ public sealed partial class Player(string scene, IPlayerHost host)
             await Frames(1);
         }
 
+        if (holdFrames > 0)
+            await Frames(holdFrames);
         InputQueue.Push(new InputEvent(InputEventKind.PointerUp, to));
         await Frames(2);
     }

@@ -62,6 +62,22 @@ public sealed partial class Player
         await Frames(2);
     }
 
+    /// <summary>
+    /// Scrolls the scroll view named <paramref name="view"/> by dragging near its left edge, where
+    /// only the view itself takes the pointer, by <paramref name="units"/> canvas units (positive
+    /// moves the content up, showing what is further down), holding still before letting go so
+    /// the page stops where it was dragged to.
+    /// </summary>
+    public async Task Scroll(string view, float units)
+    {
+        var o = await Find(view, "a scroll view", x => x.Name == view && x.GetComponent<ScrollRect>() is not null && Visible(x) ? x : null);
+        var scale = o.GetComponentInParent<Canvas>()?.ScaleFactor ?? 1f;
+        var r = Canvas.ScreenRect(o.RectTransform);
+        var from = new Vector2(r.X + (16 * scale), r.Center.Y - (units * scale / 2));
+        await DragFromTo(from, from + new Vector2(0, units * scale), 20, holdFrames: 30);
+        await Seconds(0.5f);
+    }
+
     /// <summary>Drags from the centre of the object named <paramref name="name"/> by a distance in canvas units.</summary>
     public async Task DragOn(string name, Vector2 deltaUnits)
     {
@@ -88,7 +104,7 @@ public sealed partial class Player
 
     private static Selectable? FindControl(SceneObject o, string text)
     {
-        if (o.GetComponent<Selectable>() is not { } s || s is not (Button or Toggle) || !s.IsInteractable() || !Visible(o))
+        if (o.GetComponent<Selectable>() is not { } s || s is not (Button or Toggle or Dropdown) || !s.IsInteractable() || !Visible(o))
             return null;
         if (o.Name == text)
             return s;
@@ -101,19 +117,29 @@ public sealed partial class Player
         return null;
     }
 
-    /// <summary>Not faded out, and its rectangle at least partly inside the window.</summary>
-    private static bool Visible(SceneObject o)
+    /// <summary>Not faded out, and its rectangle at least partly inside the window and inside every clipping view above it.</summary>
+    internal static bool Visible(SceneObject o)
     {
+        if (o.Transform is not RectTransform rt || o.GetComponentInParent<Canvas>() is null)
+            return false;
+        var r = Canvas.ScreenRect(rt);
+        float left = MathF.Max(r.X, 0), bottom = MathF.Max(r.Y, 0);
+        float right = MathF.Min(r.XMax, Engine.Platform.Screen.Width), top = MathF.Min(r.YMax, Engine.Platform.Screen.Height);
         for (var t = o.Transform; t is not null; t = t.Parent)
         {
             if (t.Owner.GetComponent<CanvasGroup>() is { Enabled: true, Alpha: <= 0.01f })
                 return false;
+            if (t != o.Transform && t.Owner.GetComponent<RectMask2D>() is { Enabled: true } && t is RectTransform clip)
+            {
+                var c = Canvas.ScreenRect(clip);
+                left = MathF.Max(left, c.X);
+                bottom = MathF.Max(bottom, c.Y);
+                right = MathF.Min(right, c.XMax);
+                top = MathF.Min(top, c.YMax);
+            }
         }
 
-        if (o.Transform is not RectTransform rt || o.GetComponentInParent<Canvas>() is null)
-            return false;
-        var r = Canvas.ScreenRect(rt);
-        return r.XMax > 0 && r.YMax > 0 && r.X < Engine.Platform.Screen.Width && r.Y < Engine.Platform.Screen.Height && r.Width > 0 && r.Height > 0;
+        return right - left > 0.5f && top - bottom > 0.5f;
     }
 
     private static Vector2 CentreOf(RectTransform rt) => Canvas.ScreenRect(rt).Center;

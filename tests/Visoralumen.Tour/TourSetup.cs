@@ -1,7 +1,8 @@
 namespace Visoralumen.Tour;
 
 /// <summary>
-/// Prepares the engine for a playthrough: registers the scene sources and the app's systems.
+/// Prepares the engine for a playthrough: registers the built packages as scene sources (the
+/// content build runs once per process) and the app's systems.
 /// Both the headless runner and the window runner call <see cref="Prepare"/> after resetting the engine.
 /// </summary>
 public static class TourSetup
@@ -13,7 +14,7 @@ public static class TourSetup
 
     public static void Prepare()
     {
-        Engine.Scenes.SceneManager.AddSource(ContentScenes.Build);
+        Engine.Scenes.SceneManager.AddSource(ContentScenes.Find);
         TourRasters.Prepare();
         foreach (var step in Steps)
             step();

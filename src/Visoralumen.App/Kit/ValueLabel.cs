@@ -29,6 +29,12 @@ public sealed class ValueLabel : Component
 
     public string OffText = "关";
 
+    /// <summary>The names shown for a dropdown's entries, by index.</summary>
+    public List<string> Choices = [];
+
+    /// <summary>Shown instead of the formatted text while an entry is empty.</summary>
+    public string EmptyText = string.Empty;
+
     public void ShowValue(float value)
     {
         if (Label is not null)
@@ -41,6 +47,20 @@ public sealed class ValueLabel : Component
     {
         if (Label is not null)
             Label.Content = string.Format(CultureInfo.InvariantCulture, Format, on ? OnText : OffText);
+    }
+
+    /// <summary>Shows a typed entry through <see cref="Format"/>, or <see cref="EmptyText"/> while it is empty.</summary>
+    public void ShowEntry(string text)
+    {
+        if (Label is not null)
+            Label.Content = text.Length == 0 ? EmptyText : string.Format(CultureInfo.InvariantCulture, Format, text);
+    }
+
+    /// <summary>Shows the name of a dropdown's chosen entry through <see cref="Format"/>.</summary>
+    public void ShowChoice(int index)
+    {
+        if (Label is not null && index >= 0 && index < Choices.Count)
+            Label.Content = string.Format(CultureInfo.InvariantCulture, Format, Choices[index]);
     }
 
     public void ShowText(string text)

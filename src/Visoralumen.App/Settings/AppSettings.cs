@@ -72,6 +72,8 @@ public sealed class AppSettings
         try
         {
             HttpTrust.SetTrustedRoots(TrustedCertificate);
+            // Streamed videos check the server's certificate against the same roots.
+            Visoralumen.Engine.Video.VideoDecoders.TrustedRootsPath = string.IsNullOrEmpty(TrustedCertificate) ? null : Path.GetFullPath(TrustedCertificate);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.Cryptography.CryptographicException)
         {

@@ -1,3 +1,4 @@
+using Visoralumen.Content.Pictures;
 using Visoralumen.Engine.Packages;
 using Visoralumen.Engine.Scenes;
 using Visoralumen.Engine.Scenes.Data;
@@ -12,7 +13,11 @@ namespace Visoralumen.Content.Build;
 /// </summary>
 public static class ContentBuilder
 {
-    public static BuildReport Run(string outFolder, string? builtinFolder, IEnumerable<ISceneDefinition> definitions)
+    public static BuildReport Run(string outFolder, string? builtinFolder, IEnumerable<ISceneDefinition> definitions) =>
+        Run(outFolder, builtinFolder, definitions, null);
+
+    /// <summary>As above, with downloaded packages written to <paramref name="packagesFolder"/> when it is given.</summary>
+    public static BuildReport Run(string outFolder, string? builtinFolder, IEnumerable<ISceneDefinition> definitions, string? packagesFolder)
     {
         var report = new BuildReport();
         var packages = new SortedDictionary<string, List<ISceneDefinition>>(StringComparer.Ordinal);
@@ -50,7 +55,7 @@ public static class ContentBuilder
                 continue;
             var folder = builtIn
                 ? Path.Combine(builtinFolder ?? Path.Combine(outFolder, "builtin"), package)
-                : Path.Combine(outFolder, "packages", package);
+                : Path.Combine(packagesFolder ?? Path.Combine(outFolder, "packages"), package);
             (PackageWriter.Write(folder, files) ? report.Written : report.Unchanged).Add(package);
         }
 
@@ -60,12 +65,15 @@ public static class ContentBuilder
     private static IReadOnlyDictionary<string, byte[]>? BuildPackage(string package, List<ISceneDefinition> scenes, BuildReport report)
     {
         var ctx = new ContentContext(package);
+
+        // The kit draws its pictures into the package (the context is a picture store), so the saved scenes can refer to them.
         var before = report.Problems.Count;
         foreach (var definition in scenes)
         {
             var scene = new Scene(definition.Name);
             try
             {
+                using (Kit.Use(ctx))
                 using (scene.BeginBuild())
                     definition.Build(scene, ctx);
             }

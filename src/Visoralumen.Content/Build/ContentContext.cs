@@ -11,7 +11,7 @@ namespace Visoralumen.Content.Build;
 /// its asset key and returns the asset with that key set, ready to be put in a component's field.
 /// Adding the same key again with the same bytes returns the first asset; other bytes are an error.
 /// </summary>
-public sealed class ContentContext
+public sealed class ContentContext : Pictures.IPictureStore
 {
     private readonly Dictionary<string, byte[]> files = new(StringComparer.Ordinal);
     private readonly Dictionary<string, IAsset> assets = new(StringComparer.Ordinal);
@@ -30,9 +30,14 @@ public sealed class ContentContext
         return Add(key, data.ToArray(), () => Texture.FromBitmap(bitmap, key));
     }
 
-    /// <summary>A picture drawn by <paramref name="draw"/> on a clear canvas of the given size, stored as PNG.</summary>
+    /// <summary>
+    /// A picture drawn by <paramref name="draw"/> on a clear canvas of the given size, stored as PNG.
+    /// A key drawn before returns its texture without drawing again, so the kit can ask freely.
+    /// </summary>
     public Texture Picture(string key, int width, int height, Action<SKCanvas> draw)
     {
+        if (assets.TryGetValue(key, out var drawn) && drawn is Texture texture)
+            return texture;
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {

@@ -42,4 +42,20 @@ public static class ControlCalls
         slider.ValueChanged.Calls(target, call);
         return slider;
     }
+
+    /// <summary>Binds the field's change to a call that receives the new text.</summary>
+    public static InputField Calls<T>(this InputField field, T target, Expression<Action<T, string>> call)
+        where T : Component
+    {
+        field.ValueChanged.Calls(target, call);
+        return field;
+    }
+
+    /// <summary>Binds the dropdown's change to a call that receives the chosen index.</summary>
+    public static Dropdown Calls<T>(this Dropdown dropdown, T target, Expression<Action<T, int>> call)
+        where T : Component
+    {
+        dropdown.ValueChanged.Calls(target, call);
+        return dropdown;
+    }
 }

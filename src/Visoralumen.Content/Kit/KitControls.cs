@@ -173,6 +173,8 @@ public static partial class Kit
         c.PressedColor = new Color(0.8f, 0.8f, 0.8f);
         c.HighlightedColor = new Color(0.97f, 0.97f, 0.97f);
         c.PressedScale = 0.93f;
+        if (c is Engine.UI.Button or Toggle)
+            o.AddComponent<ClickSound>().Control = c;
         return c;
     }
 

@@ -25,6 +25,9 @@ public static partial class Kit
     /// </summary>
     public static SceneObject Dialog(string title, string message, params Button[] buttons) => MakeDialog(title, message, buttons);
 
+    /// <summary>A dialog like <see cref="Dialog(string, string, Button[])"/> with more parts (links, a picture, an input) between the message and the buttons.</summary>
+    public static SceneObject Dialog(string title, string? message, EngineObject[] parts, params Button[] buttons) => MakeDialog(title, message, buttons, parts);
+
     /// <summary>The dialog's panel, for binding a button that opens it: <c>.Calls(Kit.PanelOf(dialog), p => p.Open())</c>.</summary>
     public static Panel PanelOf(SceneObject layer) => layer.GetComponent<Panel>() ?? throw new ArgumentException($"{layer.Name} is not a kit panel.", nameof(layer));
 
@@ -158,12 +161,14 @@ public static partial class Kit
         return new ResultPanel(layer, scoreText, bestText, again, back);
     }
 
-    private static SceneObject MakeDialog(string title, string? message, Button[] buttons)
+    private static SceneObject MakeDialog(string title, string? message, Button[] buttons, EngineObject[]? extra = null)
     {
         const float width = 600f;
         var parts = new List<EngineObject> { Heading(title, width: width - 72) };
         if (message is not null)
             parts.Add(Paragraph(message, width - 72, align: TextAnchor.UpperCenter));
+        if (extra is not null)
+            parts.AddRange(extra);
         if (buttons.Length is > 0 and <= 2)
         {
             var w = (width - 72 - (Gap * (buttons.Length - 1))) / buttons.Length;

@@ -145,6 +145,20 @@ public static class KitPictures
             c.DrawOval(new SKRect(width * 0.35f, height * 0.7f, width * 1.3f, height * 1.5f), paint);
         });
 
+    /// <summary>A rounded downward chevron (a dropdown's arrow) in a square picture of <paramref name="size"/> units.</summary>
+    public static Sprite Chevron(IPictureStore store, Color color, float size)
+    {
+        var s = Px(size);
+        var key = $"Kit/chevron-{Hex(color)}-{s}.png";
+        var texture = store.Picture(key, s, s, c =>
+        {
+            using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = s * 0.14f, Color = Sk(color), StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+            using var path = SKPath.ParseSvgPathData(string.Create(CultureInfo.InvariantCulture, $"M{s * 0.2f} {s * 0.36f} L{s * 0.5f} {s * 0.66f} L{s * 0.8f} {s * 0.36f}"));
+            c.DrawPath(path, paint);
+        });
+        return new Sprite(texture, pixelsPerUnit: PixelsPerUnit) { Name = key };
+    }
+
     /// <summary>An icon of the emoji set, <paramref name="size"/> units square.</summary>
     public static Sprite Icon(IPictureStore store, string name, float size)
     {

@@ -24,6 +24,7 @@ public static class AudioMixer
     private static readonly AudioSystem System = new();
     private static readonly float[] Scratch = new float[(int)(SampleRate * Channels * 0.34f) + 2];
     private static volatile bool deviceSeen;
+    private static IMixerFeed[] feeds = [];
     private static double simulatedFrames;
 
     /// <summary>True once a sound device has pulled samples.</summary>
@@ -55,6 +56,31 @@ public static class AudioMixer
     }
 
     internal static void EnsureSystem() => EngineLoop.AddSystem(System);
+
+    /// <summary>Adds a source of ready-made samples (a video's sound) that is mixed after the voices.</summary>
+    internal static void AddFeed(IMixerFeed feed)
+    {
+        EnsureSystem();
+        lock (Gate)
+        {
+            if (Array.IndexOf(feeds, feed) < 0)
+                feeds = [.. feeds, feed];
+        }
+    }
+
+    internal static void RemoveFeed(IMixerFeed feed)
+    {
+        lock (Gate)
+        {
+            var i = Array.IndexOf(feeds, feed);
+            if (i < 0)
+                return;
+            var next = new IMixerFeed[feeds.Length - 1];
+            Array.Copy(feeds, 0, next, 0, i);
+            Array.Copy(feeds, i + 1, next, i, feeds.Length - i - 1);
+            feeds = next;
+        }
+    }
 
     internal static Voice? Reserve(AudioSource? owner, bool oneShot)
     {
@@ -173,10 +199,12 @@ public static class AudioMixer
     private static void Mix(Span<float> buffer)
     {
         buffer.Clear();
+        IMixerFeed[] feedsNow;
         lock (Gate)
         {
             foreach (var v in Voices)
                 TakeRequest(v);
+            feedsNow = feeds;
         }
 
         var frames = buffer.Length / Channels;
@@ -192,6 +220,9 @@ public static class AudioMixer
             v.ReportedFrame = v.Position;
             v.ReportedSerial = v.PlayingSerial;
         }
+
+        foreach (var feed in feedsNow)
+            feed.Mix(buffer, frames, listener);
 
         for (var i = 0; i < buffer.Length; i++)
             buffer[i] = SoftClip(buffer[i]);

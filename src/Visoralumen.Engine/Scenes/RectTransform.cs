@@ -169,8 +169,21 @@ public sealed class RectTransform : Transform
 
     protected override void InvalidateFromParent()
     {
+        var wasDirty = layoutDirty;
         layoutDirty = true;
         base.InvalidateFromParent();
+
+        // The world-matrix walk stops at a transform already marked, but a rectangle can have laid
+        // itself out (read by a child) under a parent whose matrix nobody read since: an inactive
+        // page, say. Pass the resize on to the rectangles below, or they keep their old size.
+        if (wasDirty)
+            return;
+        var children = Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i] is RectTransform)
+                children[i].ParentChanged();
+        }
     }
 
     private void Set(ref Vector2 field, Vector2 value)

@@ -42,10 +42,12 @@ public class Dropdown : Selectable, IPointerClickHandler
     /// <summary>The list is placed from this control's rectangle as the press ends, so the control keeps its size when pressed.</summary>
     public Dropdown() => PressedScale = 1f;
 
+    /// <summary>The chosen option; saved with the scene (after <see cref="Options"/>). A dropdown that is not live yet takes it silently.</summary>
+    [Saved]
     public int Value
     {
         get => value;
-        set => Set(value, notify: true);
+        set => Set(value, notify: Created);
     }
 
     public bool IsExpanded => list is not null;

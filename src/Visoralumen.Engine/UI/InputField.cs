@@ -4,6 +4,7 @@ using Visoralumen.Engine.Input;
 using Visoralumen.Engine.Mathematics;
 using Visoralumen.Engine.Platform;
 using Visoralumen.Engine.Scenes;
+using Visoralumen.Engine.Scenes.Data;
 using Visoralumen.Engine.Text;
 using Visoralumen.Engine.Timing;
 using UIText = Visoralumen.Engine.UI.Text;
@@ -72,10 +73,12 @@ public class InputField : Selectable, IPointerClickHandler, ISelectHandler, IDes
     private UIText? placedText;
     private InputCaret? caretGraphic;
 
+    /// <summary>The text; saved with the scene. A field that is not live yet takes it silently.</summary>
+    [Saved]
     public string Text
     {
         get => text;
-        set => SetText(value, notify: true);
+        set => SetText(value, notify: Created);
     }
 
     public bool IsFocused { get; private set; }

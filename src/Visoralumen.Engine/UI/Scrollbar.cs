@@ -1,5 +1,6 @@
 using System.Numerics;
 using Visoralumen.Engine.Scenes;
+using Visoralumen.Engine.Scenes.Data;
 
 namespace Visoralumen.Engine.UI;
 
@@ -26,13 +27,16 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler
     /// <summary>A bar keeps its size while pressed, so the handle stays under the finger.</summary>
     public Scrollbar() => PressedScale = 1f;
 
+    /// <summary>The position; saved with the scene. A bar that is not live yet takes it silently.</summary>
+    [Saved]
     public float Value
     {
         get => value;
-        set => Set(value, notify: true);
+        set => Set(value, notify: Created);
     }
 
-    /// <summary>The handle's length as a share of the track, 0 to 1.</summary>
+    /// <summary>The handle's length as a share of the track, 0 to 1; saved with the scene.</summary>
+    [Saved]
     public float Size
     {
         get => size;

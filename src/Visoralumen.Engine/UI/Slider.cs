@@ -1,5 +1,6 @@
 using System.Numerics;
 using Visoralumen.Engine.Scenes;
+using Visoralumen.Engine.Scenes.Data;
 
 namespace Visoralumen.Engine.UI;
 
@@ -29,10 +30,12 @@ public class Slider : Selectable, IDragHandler
 
     private float value;
 
+    /// <summary>The value; saved with the scene. A slider that is not live yet takes it silently.</summary>
+    [Saved]
     public float Value
     {
         get => Clamp(value);
-        set => Set(value, notify: true);
+        set => Set(value, notify: Created);
     }
 
     /// <summary>The value as a fraction from the minimum (0) to the maximum (1).</summary>

@@ -1,4 +1,5 @@
 using Visoralumen.Engine.Scenes;
+using Visoralumen.Engine.Scenes.Data;
 
 namespace Visoralumen.Engine.UI;
 
@@ -18,13 +19,16 @@ public class Toggle : Selectable, IPointerClickHandler
     private bool isOn;
     private ToggleGroup? group;
 
+    /// <summary>The state; saved with the scene. A toggle that is not live yet (being built or loaded) takes it silently.</summary>
+    [Saved]
     public bool IsOn
     {
         get => isOn;
-        set => Set(value, notify: true);
+        set => Set(value, notify: Created);
     }
 
-    /// <summary>The group in which at most one toggle is on.</summary>
+    /// <summary>The group in which at most one toggle is on; saved with the scene.</summary>
+    [Saved]
     public ToggleGroup? Group
     {
         get => group;

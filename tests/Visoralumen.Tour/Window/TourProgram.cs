@@ -7,6 +7,8 @@ public static class TourProgram
 {
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "check-input")
+            return InputCheck.Run(args);
         var options = RunnerOptions.Parse(args, out var error);
         if (options is null)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Visoralumen.App.Kit;
+using Visoralumen.Content.Build;
 using Visoralumen.Content.Pictures;
 using Visoralumen.Engine.Scenes;
 using Visoralumen.Engine.Text;
@@ -8,16 +9,22 @@ using Visoralumen.Engine.UI;
 namespace Visoralumen.Content.Scenes.Sampler;
 
 /// <summary>
-/// The sampler: every kit part on four tabbed pages, each control wired to something that shows:
-/// buttons raise toasts, the dialog opens and closes, the slider moves a number and a ring, the
-/// switch moves its knob, options light up, a card fades in and out.
+/// The sampler: every kit part on four tabbed pages that scroll, each control wired to something
+/// that shows: buttons raise toasts, the dialog opens and closes, the slider moves a number and a
+/// ring, the switch moves its knob, options light up, a card fades in and out, typing greets, the
+/// password hides and shows, the dropdown names its choice, the list scrolls with its bar.
 /// </summary>
-public sealed class SamplerScene
+public sealed class SamplerScene : ISceneDefinition
 {
     public const string SceneName = "Sampler";
 
+    private static readonly string[] Fruits = ["苹果", "香蕉", "葡萄", "西瓜", "草莓", "橙子"];
+
     public string Name => SceneName;
 
+    public void Build(Scene scene, ContentContext ctx) => Build(scene);
+
+    /// <summary>Builds the sampler with the kit's current picture store (memory, outside a content build).</summary>
     public void Build(Scene scene)
     {
         var screen = Kit.Screen("Sampler", Kit.PageOrder, Palette.Background);
@@ -37,7 +44,10 @@ public sealed class SamplerScene
             TextPage(),
         };
         foreach (var page in pages)
-            Kit.Place(screen, page, new Vector2(0.5f, 1f), new Vector2(0, -136));
+        {
+            Kit.Place(screen, page, new Vector2(0.5f, 1f));
+            Kit.Stretch(page, 0, 148, 0, 116);
+        }
 
         var tabs = Kit.TabBar(
             new Tab("按钮", "video-game", pages[0]),
@@ -57,6 +67,7 @@ public sealed class SamplerScene
         var open = Kit.Button("打开对话框", ButtonStyle.Accent, width: 286).Calls(Kit.PanelOf(dialog), p => p.Open());
         var alert = Kit.Button("红色按钮", ButtonStyle.Alert, width: 286).Calls(toast, t => t.Show("这是一个醒目的按钮"));
         return Page(
+            "按钮页",
             Kit.Card(Kit.ContentWidth, Kit.Heading("按钮"), Kit.Row(20, primary, secondary), Kit.Row(40, star, bell, heart), Kit.Row(20, open, alert)),
             Kit.Card(Kit.ContentWidth, 16, Kit.Switch("背景音乐", on: true, width: 592), Kit.Switch("震动提示", width: 592), Kit.Options(592, "小猫", "小狗", "小熊")));
     }
@@ -87,8 +98,26 @@ public sealed class SamplerScene
         var fadeButton = Kit.SecondaryButton("淡入淡出", width: 270).Calls(fade, p => p.Switch());
         var hint = Kit.Button("显示提示", width: 270).Calls(toast, t => t.Show("提示会在一会儿后自己消失"));
 
+        var chosen = Kit.Text("你选了：苹果", TypeSize.Body, Palette.Ink, bold: true, width: 560);
+        var choice = Kit.Of(chosen).AddComponent<ValueLabel>();
+        choice.Label = chosen;
+        choice.Format = "你选了：{0}";
+        choice.Choices = [.. Fruits];
+        var dropdown = Kit.Dropdown("水果", 560, 4, Fruits).Calls(choice, (l, i) => l.ShowChoice(i));
+
+        var greeting = Kit.Text("写下名字，我来问好", TypeSize.Body, Palette.InkSoft, width: 560);
+        var greet = Kit.Of(greeting).AddComponent<ValueLabel>();
+        greet.Label = greeting;
+        greet.Format = "你好，{0}！";
+        greet.EmptyText = "写下名字，我来问好";
+        var name = Kit.Input("名字", "请输入你的名字", 560, limit: 12).Calls(greet, (l, text) => l.ShowEntry(text));
+        var password = Kit.Password("密码", "请输入密码", 560, limit: 16);
+
         return Page(
+            "控件页",
             Kit.Card(Kit.ContentWidth, Kit.Heading("滑块与进度环"), ringBack, volume, slider),
+            Kit.Card(Kit.ContentWidth, Kit.Heading("下拉菜单"), dropdown, chosen),
+            Kit.Card(Kit.ContentWidth, Kit.Heading("输入框"), name, greeting, password),
             Kit.Card(Kit.ContentWidth, Kit.Heading("渐变与提示"), fading, Kit.Row(20, fadeButton, hint)));
     }
 
@@ -121,6 +150,7 @@ public sealed class SamplerScene
         var captions = Kit.Row(12, Caption("图片", 120), Caption("拉伸", 160), Caption("平铺", 120), Caption("照片", 160));
 
         return Page(
+            "图片页",
             Kit.Card(Kit.ContentWidth, Kit.Heading("卡片与图标"), grid),
             Kit.Card(Kit.ContentWidth, 12, Kit.Heading("图片的种类"), kindsRow, captions));
     }
@@ -131,31 +161,22 @@ public sealed class SamplerScene
             "走累了，它就坐在小河边，看着远处的山，让眼睛好好休息。回家的路上，它把今天看到的一切都讲给妈妈听。";
         var items = new EngineObject[]
         {
-            ListItem("sun", "早上好", "先做一做眼保健操"),
-            ListItem("carrot", "吃点蔬菜", "胡萝卜对眼睛有好处"),
-            ListItem("crescent-moon", "早点睡觉", "睡足了眼睛才明亮"),
+            Kit.ListItem("sun", "早上好", "先做一做眼保健操", 480),
+            Kit.ListItem("glass-of-milk", "喝杯牛奶", "早餐要吃饱", 480),
+            Kit.ListItem("carrot", "吃点蔬菜", "胡萝卜对眼睛有好处", 480),
+            Kit.ListItem("evergreen-tree", "看看远处", "望一望窗外的绿树", 480),
+            Kit.ListItem("soccer-ball", "出去玩", "在太阳下跑一跑", 480),
+            Kit.ListItem("books", "读一本书", "书要离眼睛远一点", 480),
+            Kit.ListItem("toothbrush", "刷牙洗脸", "干干净净去睡觉", 480),
+            Kit.ListItem("crescent-moon", "早点睡觉", "睡足了眼睛才明亮", 480),
         };
         return Page(
+            "文字页",
             Kit.Card(Kit.ContentWidth, Kit.Heading("小故事"), Kit.Paragraph(story, 560)),
-            Kit.Card(Kit.ContentWidth, 16, [Kit.Heading("今日清单"), .. items]));
-    }
-
-    private static SceneObject ListItem(string icon, string title, string detail)
-    {
-        var item = Kit.Box(title, 560, 112);
-        Kit.Plate(item, Palette.Soft, 24).RaycastTarget = false;
-        Kit.Place(item, Kit.Icon(icon, 72), new Vector2(0f, 0.5f), new Vector2(20, 0));
-        Kit.Place(item, Kit.Text(title, 32, Palette.Ink, bold: true, align: TextAnchor.MiddleLeft, width: 420, height: 44), new Vector2(0f, 1f), new Vector2(112, -12));
-        Kit.Place(item, Kit.Text(detail, 28, Palette.InkSoft, align: TextAnchor.MiddleLeft, width: 420, height: 40), new Vector2(0f, 0f), new Vector2(112, 14));
-        return item;
+            Kit.Card(Kit.ContentWidth, 16, Kit.Heading("今日清单"), Kit.List("清单", 584, 480, items)));
     }
 
     private static Text Caption(string text, float width) => Kit.Text(text, TypeSize.Caption, Palette.InkSoft, width: width, height: 40);
 
-    private static SceneObject Page(params EngineObject[] cards)
-    {
-        var page = Kit.Column(Kit.Gap, cards);
-        page.Name = "Page";
-        return page;
-    }
+    private static SceneObject Page(string name, params EngineObject[] cards) => Kit.ScrollPage(name, cards).Owner;
 }

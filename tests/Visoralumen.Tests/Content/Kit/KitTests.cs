@@ -46,9 +46,15 @@ public sealed class KitTests : EngineTest
             }
         }
 
-        // Pages hang below the 136-unit title bar and must end above the 140-unit tab bar.
-        foreach (var page in objects.Where(o => o.Name == "Page"))
-            Assert.True(page.RectTransform.SizeDelta.Y <= 1280 - 136 - 140 - 8, $"a page is {page.RectTransform.SizeDelta.Y} units tall");
+        // Pages scroll between the title bar and the tab bar, whatever their height.
+        var pages = objects.Where(o => o.Name.EndsWith('页')).ToList();
+        Assert.Equal(4, pages.Count);
+        foreach (var page in pages)
+        {
+            Assert.NotNull(page.GetComponent<ScrollRect>());
+            Assert.NotNull(page.GetComponent<RectMask2D>());
+            Assert.Equal((Vector2.Zero, Vector2.One), (page.RectTransform.AnchorMin, page.RectTransform.AnchorMax));
+        }
     }
 
     [Fact]

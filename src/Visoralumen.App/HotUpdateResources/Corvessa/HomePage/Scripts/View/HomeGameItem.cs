@@ -1,0 +1,101 @@
+using Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.Tool;
+using Visoralumen.App.Scripts.Config;
+using Visoralumen.App.Scripts.Model.ConfigAsset;
+using Visoralumen.App.Scripts.Tool;
+using Visoralumen.Engine.Scenes;
+using Visoralumen.Engine.Scenes.Data;
+using Visoralumen.Engine.UI;
+
+namespace Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.View;
+
+/// <summary>
+/// One game card of the Train tab: the game's picture, name and tag, a start button and a
+/// how-to-play button. Life cycle: the tab copies the hidden template and fills the copy with
+/// <see cref="SetItem"/>; the copy lives until the next rebuild of the list.
+/// </summary>
+public sealed class HomeGameItem : Component
+{
+    [Required]
+    public Image? Icon;
+
+    [Required]
+    public Text? TextTitle;
+
+    public SceneObject? Tag0;
+
+    public Text? TextTag0;
+
+    /// <summary>The how-to-play button's object.</summary>
+    public SceneObject? Operating;
+
+    /// <summary>The tab, for the how-to-play pictures.</summary>
+    [Required]
+    public HomeTrain? Train;
+
+    /// <summary>The how-to-play panel's picture, title and rules.</summary>
+    [Required]
+    public Image? ImageProducts;
+
+    public Text? InstructionsName;
+
+    public Text? InstructionsSteps;
+
+    private GameTrainConfig.Config? _config;
+
+    public GameTrainConfig.Config? Config => _config;
+
+    public void SetItem(GameTrainConfig.Config config)
+    {
+        _config = config;
+        Owner.Active = true;
+        ResetPanel();
+    }
+
+    public void ResetPanel()
+    {
+        if (_config is not { } config)
+            return;
+        if (Icon is not null)
+            Icon.Sprite = config.Icon;
+        if (TextTitle is not null)
+            TextTitle.Content = config.ChinaName;
+        if (Operating is not null && config.SceneName is "VideoAudio" or "PictureBook")
+            Operating.Active = false;
+        if (!string.IsNullOrEmpty(config.AnotherName))
+        {
+            if (TextTag0 is not null)
+                TextTag0.Content = config.AnotherName;
+            if (Tag0 is not null)
+                Tag0.Active = true;
+        }
+    }
+
+    /// <summary>Starts the game. Picture books play in the home scene once their player is built.</summary>
+    public void ButtonLoadGame()
+    {
+        if (_config is not { } config || config.SceneName == "PictureBook")
+            return;
+        GameStatic.GameSceneConfig = config;
+        StartupGuard.SwitchScene(config.SceneName);
+    }
+
+    /// <summary>Opens the how-to-play panel with this game's picture and rules, and makes it the game to start.</summary>
+    public void OperatingInstructions(SceneObject go)
+    {
+        if (_config is not { } config)
+            return;
+        ShellActions.Open(go);
+        var tutorial = Train?.TutorialOf(config.ChinaName);
+        if (ImageProducts is not null)
+        {
+            ImageProducts.Sprite = tutorial?.Picture;
+            ImageProducts.Enabled = tutorial?.Picture is not null;
+        }
+
+        if (InstructionsName is not null)
+            InstructionsName.Content = config.ChinaName;
+        if (InstructionsSteps is not null)
+            InstructionsSteps.Content = tutorial?.Steps ?? string.Empty;
+        GameStatic.GameSceneConfig = config;
+    }
+}

@@ -1,0 +1,102 @@
+using System.Text.RegularExpressions;
+using Visoralumen.App.Scripts.Config;
+using Visoralumen.App.Scripts.Tool;
+using Visoralumen.App.Scripts.Model.Manager;
+using Visoralumen.App.Settings;
+using Visoralumen.Content.Tables;
+using Visoralumen.Content.Scenes.LoginRegister;
+using Visoralumen.Engine.Platform;
+using Visoralumen.Engine.Scenes;
+using Visoralumen.Server;
+
+namespace Visoralumen.Tour.Shell;
+
+/// <summary>
+/// What the shell's playthroughs stand on: the real local server in this process (its SMS codes
+/// written to a terminal the playthrough reads), the agreement texts on its content host, the built-in raster list, an empty
+/// data folder, and stand-ins for the start-up controller's toast and the scene launcher.
+/// </summary>
+public static partial class ShellStage
+{
+    private static readonly StringWriter Terminal = new();
+    private static readonly TextWriter SyncTerminal = TextWriter.Synchronized(Terminal);
+    private static LocalServerHandle? server;
+    private static string? root;
+
+    public static ToastRecorder Toasts { get; } = new();
+
+    public static LocalServerHandle Server => server ?? throw new InvalidOperationException("The stage is not set.");
+
+    /// <summary>Starts the server once per process, then gives the app fresh settings, data and stand-ins.</summary>
+    public static async Task Set()
+    {
+        if (server is null)
+        {
+            root = Directory.CreateTempSubdirectory("visoralumen-shell-").FullName;
+            server = await LocalServer.StartAsync(new LocalServerOptions
+            {
+                Port = 0,
+                DataFolder = Path.Combine(root, "server"),
+                ContentFolder = Path.Combine(root, "content"),
+                Terminal = SyncTerminal,
+            }, CancellationToken.None);
+            AgreementTexts.WriteTo(Path.Combine(root, "content"));
+            var list = Path.Combine(root, "Resources", PathStatic.Resources.OLDALLRASTERDATA + ".txt");
+            Directory.CreateDirectory(Path.GetDirectoryName(list)!);
+            File.WriteAllText(list, RasterList.Text);
+        }
+
+        ResourcesManager.Root = Path.Combine(root!, "Resources");
+
+        var data = Path.Combine(root!, "app-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        GameStatic.Reset();
+        new AppSettings
+        {
+            ApiRoot = server.HostRoot,
+            ContentRoot = server.ContentRoot,
+            LogRoot = server.LogRoot,
+            SiteRoot = server.SiteRoot,
+            TrustedCertificate = server.CertificatePemPath,
+            DataFolder = data,
+        }.Apply();
+        Toasts.Clear();
+        StartupGuard.Panels = Toasts;
+        StartupGuard.Launcher = new DirectLauncher();
+    }
+
+    /// <summary>The code printed last for the phone, read off the server's terminal.</summary>
+    public static string? LastCodeFor(string phone)
+    {
+        var masked = phone[..3] + "****" + phone[7..];
+        string? code = null;
+        foreach (Match m in CodeLine().Matches(Terminal.ToString()))
+        {
+            if (m.Groups[1].Value == masked)
+                code = m.Groups[2].Value;
+        }
+
+        return code;
+    }
+
+    [GeneratedRegex(@"验证码 (\d{3}\*{4}\d{4}): (\d{6})")]
+    private static partial Regex CodeLine();
+
+    /// <summary>Loads scenes by name at once, as the launcher does once a package is up to date.</summary>
+    private sealed class DirectLauncher : ISceneLauncher
+    {
+        public bool IsAvailable => true;
+
+        public void UpdatePackage(string sceneName, Action? action)
+        {
+            if (!ContentScenes.Has(sceneName))
+            {
+                Toasts.StatusBarTip("检查该版本没有此游戏\n请应用市场下载最新版本");
+                return;
+            }
+
+            action?.Invoke();
+            SceneManager.Load(sceneName);
+        }
+    }
+}

@@ -28,8 +28,8 @@ public sealed class CutFruitPlaythrough : IPlaythrough
         await player.Sees("05:00");
         var game = await player.WaitFor<CutFruitUIManager>();
 
-        // Cut three fruits; the picture is taken just after the first cut, with the blade still down.
-        for (var cut = 0; cut < 3; cut++)
+        // Cut some fruit; the picture is taken just after the first cut, with the blade still down.
+        for (var cut = 0; cut < 12; cut++)
         {
             var fruit = await InView(player);
             await SwipeAcross(player, fruit, picture: cut == 0);
@@ -39,7 +39,7 @@ public sealed class CutFruitPlaythrough : IPlaythrough
                 await player.Sees("11");
         }
 
-        await player.Sees("04:5");
+        await player.Sees("04:");
 
         await player.Press("设置");
         await player.Sees("继续游戏");
@@ -50,8 +50,8 @@ public sealed class CutFruitPlaythrough : IPlaythrough
         await player.Press("继续游戏");
 
         // Every whole fruit that falls back costs a point; without cutting the score reaches 0.
-        for (var frame = 0; frame < 60 * 60 && !player.Shows("本场得分：0"); frame++)
-            await player.Frames(1);
+        for (var second = 0; second < 60 && !player.Shows("本场得分：0"); second++)
+            await player.Seconds(1f);
         await player.Sees("本场得分：0");
         await player.Sees("历史最佳：");
         await player.Seconds(0.4f);

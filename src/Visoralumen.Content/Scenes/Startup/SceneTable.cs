@@ -11,15 +11,16 @@ public static class SceneTable
         [
             Entry("登录注册", "LoginRegister"),
             Entry("首页", "HomePage"),
+            Entry("切水果", "CutFruit", NativeSceneConfig.Type.TrainGames),
         ],
     };
 
-    private static NativeSceneConfig.Config Entry(string display, string scene) => new()
+    private static NativeSceneConfig.Config Entry(string display, string scene, NativeSceneConfig.Type type = NativeSceneConfig.Type.Corvessa) => new()
     {
         ChinaSceneName = display,
         SceneName = scene,
         PackageName = scene,
         SceneFilePath = scene + ".scene",
-        type = NativeSceneConfig.Type.Corvessa,
+        type = type,
     };
 }

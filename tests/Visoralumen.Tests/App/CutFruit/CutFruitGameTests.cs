@@ -1,5 +1,7 @@
 using System.Numerics;
 using Visoralumen.App.HotUpdateResources.TrainGames.CutFruit.Scripts;
+using Visoralumen.App.Scripts.View.Raster;
+using Visoralumen.Engine.Audio;
 using Visoralumen.Engine;
 using Visoralumen.Engine.Input;
 using Visoralumen.Engine.Mathematics;
@@ -220,6 +222,32 @@ public sealed class CutFruitGameTests : EngineTest
         Assert.Empty(Fruits());
     }
 
+    [Fact]
+    public void TheFramePutsTheRasterInFrontOrBehindAndBothSoundSwitchesShowTheRealVolume()
+    {
+        Open();
+        var raster = SceneManager.ActiveScene!.FindComponent<RasterManager>()!;
+        var canvas = raster.Owner.GetComponent<Canvas>()!;
+        Press("光栅");
+        Assert.Equal(RasterManager.FrontOrder, canvas.SortingOrder);
+        Assert.All(raster.Owner.GetComponentsInChildren<Image>(includeInactive: true), i => Assert.Equal(RasterManager.FrontAlpha, i.Color.A));
+        Press("光栅");
+        Assert.Equal(RasterManager.BehindOrder, canvas.SortingOrder);
+
+        Press("声音");
+        Assert.Equal(0f, AudioListener.Volume);
+        Press("设置");
+        var switches = Live(o => o.Name == "声音" && o.GetComponent<Toggle>() is not null).Select(o => o.GetComponent<Toggle>()!).ToList();
+        Assert.Equal(2, switches.Count);
+        Assert.All(switches, t => Assert.False(t.IsOn));
+
+        // A volume changed elsewhere shows on both at the next frame.
+        AudioListener.Volume = 1f;
+        EngineHost.Step();
+        Assert.All(switches, t => Assert.True(t.IsOn));
+        Press("继续游戏");
+    }
+
     private void Open()
     {
         TourSetup.Prepare();
@@ -242,7 +270,7 @@ public sealed class CutFruitGameTests : EngineTest
     /// <summary>Clicks the live button or toggle named <paramref name="name"/> where it shows on screen.</summary>
     private static void Press(string name)
     {
-        var control = Live(o => o.Name == name && o.GetComponent<Selectable>() is not null).Single();
+        var control = Live(o => o.Name == name && o.GetComponent<Selectable>() is not null).First();
         InputQueue.Click(Canvas.ScreenRect(control.RectTransform).Center);
         EngineHost.Step(3);
         EngineHost.StepSeconds(0.3f);

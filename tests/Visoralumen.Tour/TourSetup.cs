@@ -15,6 +15,7 @@ public static class TourSetup
     public static void Prepare()
     {
         Engine.Scenes.SceneManager.AddSource(ContentScenes.Find);
+        TourRasters.Prepare();
         foreach (var step in Steps)
             step();
     }

@@ -144,7 +144,9 @@ public static partial class Kit
         var layer = Layer("SettingsPanel", PanelOrder, dim: true, Card(540, 28, Heading("设置"), sound, resume, menu));
         var panel = PanelOf(layer);
         resume.Calls(panel, p => p.Close());
-        sound.Calls(layer.AddComponent<SoundSwitch>(), (s, on) => s.SetSound(on));
+        var soundSwitch = layer.AddComponent<SoundSwitch>();
+        soundSwitch.Toggle = sound;
+        sound.Calls(soundSwitch, (s, on) => s.SetSound(on));
         return new SettingsPanel(layer, sound, resume, menu);
     }
 
@@ -214,7 +216,9 @@ public static partial class Kit
         look.Toggle = toggle;
         look.On = onIcon.Owner;
         look.Off = offIcon.Owner;
-        toggle.Calls(o.AddComponent<SoundSwitch>(), (s, on) => s.SetSound(on));
+        var soundSwitch = o.AddComponent<SoundSwitch>();
+        soundSwitch.Toggle = toggle;
+        toggle.Calls(soundSwitch, (s, on) => s.SetSound(on));
         return toggle;
     }
 }

@@ -18,6 +18,7 @@ public static class SceneTable
         Row("首页", "HomePage", NativeSceneConfig.Type.Corvessa),
         Row(VisionTestScene.DisplayName, VisionTestScene.SceneName, NativeSceneConfig.Type.Corvessa),
         Row(QuantitativeHyperopiaScene.DisplayName, QuantitativeHyperopiaScene.SceneName, NativeSceneConfig.Type.Corvessa),
+        Row("切水果", "CutFruit", NativeSceneConfig.Type.TrainGames),
     ];
 
     /// <summary>The table as the app reads it.</summary>

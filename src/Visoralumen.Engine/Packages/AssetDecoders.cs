@@ -6,12 +6,12 @@ namespace Visoralumen.Engine.Packages;
 
 /// <summary>
 /// The decoders that read package files into assets: pictures into textures, text files into
-/// text assets, anything into raw bytes. Decoders for further kinds (sounds, meshes, fonts) are
+/// text assets, sounds into clips, meshes and materials, anything into raw bytes. Decoders for further kinds (sounds, meshes, fonts) are
 /// added by the systems that own those types; the one added last is asked first.
 /// </summary>
 public static class AssetDecoders
 {
-    private static readonly List<IAssetDecoder> Decoders = [new Bytes(), new Text(), new Pictures(), new Sounds()];
+    private static readonly List<IAssetDecoder> Decoders = [new Bytes(), new Text(), new Pictures(), new Sounds(), new Meshes(), new Materials()];
 
     public static void Add(IAssetDecoder decoder)
     {
@@ -64,6 +64,24 @@ public static class AssetDecoders
             clip.AssetKey = key;
             return clip;
         }
+    }
+
+    private sealed class Meshes : IAssetDecoder
+    {
+        public bool CanDecode(string key, Type requested) =>
+            requested.IsAssignableFrom(typeof(Mesh)) && HasExtension(key, MeshFile.Extension);
+
+        public IAsset Decode(string key, byte[] data) => MeshFile.Read(data, key);
+    }
+
+    private sealed class Materials : IAssetDecoder
+    {
+        public bool CanDecode(string key, Type requested) =>
+            requested.IsAssignableFrom(typeof(Material)) && HasExtension(key, MaterialFile.Extension);
+
+        public IAsset Decode(string key, byte[] data) => MaterialFile.Read(data, null, key);
+
+        public IAsset Decode(string key, byte[] data, IAssetResolver resolver) => MaterialFile.Read(data, resolver, key);
     }
 
     private sealed class Text : IAssetDecoder

@@ -9,4 +9,7 @@ public interface IAssetDecoder
     bool CanDecode(string key, Type requested);
 
     IAsset Decode(string key, byte[] data);
+
+    /// <summary>Decodes a file that names other files of its package (a material and its textures).</summary>
+    IAsset Decode(string key, byte[] data, Scenes.Data.IAssetResolver resolver) => Decode(key, data);
 }

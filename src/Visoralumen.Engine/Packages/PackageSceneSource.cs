@@ -67,7 +67,7 @@ public sealed class PackageSceneSource : IAssetResolver
         if (!File.Exists(path))
             throw new FileNotFoundException($"the package {Path.GetFileName(Folder)} has no file {key}");
         var decoder = AssetDecoders.Find(key, type) ?? throw new InvalidDataException($"no decoder reads {key} as a {type.Name}");
-        var asset = decoder.Decode(key, File.ReadAllBytes(path));
+        var asset = decoder.Decode(key, File.ReadAllBytes(path), this);
         asset.AssetKey = key;
         assets[key] = asset;
         return asset;

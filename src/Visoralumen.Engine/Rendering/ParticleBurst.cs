@@ -1,4 +1,6 @@
+using Visoralumen.Engine.Scenes.Data;
+
 namespace Visoralumen.Engine.Rendering;
 
-/// <summary>A number of particles emitted at once when the play time reaches <see cref="Time"/>, once a cycle.</summary>
-public readonly record struct ParticleBurst(float Time, int Count);
+/// <summary>A number of particles emitted at once when the play time reaches <see cref="Time"/>, once a cycle. Scene data keeps both.</summary>
+public readonly record struct ParticleBurst([property: Saved] float Time, [property: Saved] int Count);

@@ -41,9 +41,10 @@ public static partial class ShellStage
                 Terminal = SyncTerminal,
             }, CancellationToken.None);
             AgreementTexts.WriteTo(Path.Combine(root, "content"));
-            var list = Path.Combine(root, "Resources", PathStatic.Resources.OLDALLRASTERDATA + ".txt");
-            Directory.CreateDirectory(Path.GetDirectoryName(list)!);
-            File.WriteAllText(list, RasterList.Text);
+
+            // The raster list and table as built-in resources, and the raster pictures on the content host,
+            // as the app ships them: the chooser can show them once a training scene has filled the catalogue.
+            RasterContent.Write(Path.Combine(root, "content"), Path.Combine(root, "Resources"));
         }
 
         ResourcesManager.Root = Path.Combine(root!, "Resources");

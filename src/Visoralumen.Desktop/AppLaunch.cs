@@ -1,4 +1,5 @@
 using Visoralumen.App.Scripts.Control;
+using Visoralumen.App.Scripts.Model.Manager;
 using Visoralumen.App.Scripts.Tool;
 using Visoralumen.App.Settings;
 using Visoralumen.Content.Scenes.Startup;
@@ -49,6 +50,7 @@ public sealed class AppLaunch : IAsyncDisposable
         Settings.Apply();
         WebRequestTask.AudioDecoder = static bytes => AudioClip.Decode(bytes);
         AssetPackageTool.SceneReader = PackageSceneSource.Read;
+        ResourcesManager.Root = Path.Combine(BuiltInFolder, "Resources");
         var first = new PackageSceneSource(Path.Combine(StartupContent.BuiltInPackages(BuiltInFolder), StartupScene.SceneName));
         SceneManager.AddSource(first.Find);
         DesktopStartup.FirstScene ??= StartupScene.SceneName;

@@ -7,18 +7,31 @@ using Visoralumen.Engine.UI;
 
 namespace Visoralumen.Content;
 
-/// <summary>The kit's dropdown: a white button with the chosen option and an arrow, opening a scrolling list below it.</summary>
+/// <summary>The kit's dropdown: a white button with the chosen option and an arrow, opening a scrolling list below or above it.</summary>
 public static partial class Kit
 {
     /// <summary>The height of one entry of an open dropdown's list, in units.</summary>
     public const float DropdownItemHeight = 96f;
+
+    /// <summary>Rows an open dropdown list shows before it scrolls, when the caller does not say.</summary>
+    public const int DropdownRows = 5;
+
+    /// <summary>
+    /// A dropdown whose list shows up to <see cref="DropdownRows"/> entries and hangs below it, or
+    /// above it when <paramref name="opensUp"/> is set (for boxes low on the screen).
+    /// </summary>
+    public static Dropdown Dropdown(string name, float width, bool opensUp, params string[] options) =>
+        Dropdown(name, width, DropdownRows, opensUp, options);
 
     /// <summary>
     /// A dropdown named <paramref name="name"/> showing the first of <paramref name="options"/>.
     /// Its list opens below it with up to <paramref name="visibleItems"/> entries at a time (more
     /// scroll); the chosen entry carries a tick. Bind it with <c>.Calls(target, (t, index) => t.Method(index))</c>.
     /// </summary>
-    public static Dropdown Dropdown(string name, float width, int visibleItems, params string[] options)
+    public static Dropdown Dropdown(string name, float width, int visibleItems, params string[] options) =>
+        Dropdown(name, width, visibleItems, false, options);
+
+    private static Dropdown Dropdown(string name, float width, int visibleItems, bool opensUp, string[] options)
     {
         var o = Box(name, MathF.Max(MinTouch, width), FieldHeight);
         var face = Face(o, Palette.Card, ButtonRadius, Palette.Outline);
@@ -31,11 +44,11 @@ public static partial class Kit
         var shown = Math.Clamp(visibleItems, 1, Math.Max(1, options.Length));
         var (template, itemText) = DropdownList(width, (shown * DropdownItemHeight) + 16);
         template.Owner.Transform.SetParent(o.Transform, keepWorld: false);
-        template.AnchorMin = Vector2.Zero;
-        template.AnchorMax = new Vector2(1f, 0f);
-        template.Pivot = new Vector2(0.5f, 1f);
+        template.AnchorMin = new Vector2(0f, opensUp ? 1f : 0f);
+        template.AnchorMax = new Vector2(1f, opensUp ? 1f : 0f);
+        template.Pivot = new Vector2(0.5f, opensUp ? 0f : 1f);
         template.SizeDelta = new Vector2(0, template.SizeDelta.Y);
-        template.AnchoredPosition = new Vector2(0, -8);
+        template.AnchoredPosition = new Vector2(0, opensUp ? 8 : -8);
         template.Owner.Active = false;
 
         var dropdown = Control<Dropdown>(o, face);
@@ -48,6 +61,16 @@ public static partial class Kit
         dropdown.SetValueWithoutNotify(0);
         caption.Content = options.Length > 0 ? options[0] : string.Empty;
         return dropdown;
+    }
+
+    /// <summary>A label above a dropdown, as one part.</summary>
+    public static SceneObject Labelled(string label, EngineObject part)
+    {
+        var size = SizeOf(part);
+        var text = Text(label, TypeSize.Caption, Palette.InkSoft, bold: true, align: TextAnchor.MiddleLeft, width: size.X, height: 40);
+        var column = Column(6, text, part);
+        column.Name = label;
+        return column;
     }
 
     /// <summary>The list a dropdown copies when it opens: a card with a clipped, scrolling view of one entry.</summary>

@@ -38,7 +38,7 @@ public static class StartupContent
             return report;
 
         Write(Path.Combine(builtinFolder, "Resources", PathStatic.Resources.NATIVESCENECONFIG + ".json"),
-            JsonSerializer.SerializeToUtf8Bytes(SceneTable.Create(), new JsonSerializerOptions { WriteIndented = true }));
+            JsonSerializer.SerializeToUtf8Bytes(Tables.SceneTable.Create(), new JsonSerializerOptions { WriteIndented = true }));
         Write(Path.Combine(project, HttpsConfig.Gif, "PowerOn.gif"), StartupMedia.PowerOnGif());
         Write(Path.Combine(project, HttpsConfig.Gif, "WaitRequest.gif"), StartupMedia.WaitGif());
         Write(Path.Combine(project, HttpsConfig.Audio, "PowerOn.mp3"), StartupMedia.PowerOnSound());

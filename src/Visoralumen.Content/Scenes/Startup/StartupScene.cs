@@ -182,16 +182,12 @@ public sealed class StartupScene : ISceneDefinition
     private static Text ScreenLog(SceneObject root)
     {
         var layer = Under(root, Kit.Screen("LogToScreen", LogOrder), LogOrder);
-        var text = Kit.Text(string.Empty, TypeSize.Smallest, Palette.OnDark, align: Engine.Text.TextAnchor.UpperLeft, width: 700, height: 1260);
+        var text = Kit.Text(string.Empty, TypeSize.Smallest, Palette.Alert, bold: true, align: Engine.Text.TextAnchor.UpperLeft, width: 700, height: 1260);
         text.FontSize = 16;
         text.Wrap = true;
         text.Owner.Name = "TextLogToScreen";
-        Kit.Stretch(text, 10, 10, 10, 10);
         text.Owner.Transform.SetParent(layer.Transform, keepWorld: false);
         Kit.Stretch(text, 10, 10, 10, 10);
-        var shade = Kit.Fill(layer, "Shade", new Engine.Mathematics.Color(0, 0, 0, 0.6f));
-        shade.RaycastTarget = false;
-        shade.Owner.Transform.SetSiblingIndex(0);
         return text;
     }
 }

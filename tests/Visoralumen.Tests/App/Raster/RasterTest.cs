@@ -15,6 +15,9 @@ public abstract class RasterTest : EngineTest
     protected RasterTest()
     {
         GameStatic.Reset();
+
+        // With no choice the layer starts a random raster, whose pictures would stay on holders the test then reads.
+        GameStatic.RasterCNName = Visoralumen.App.Scripts.Model.Data.RasterReceiveData.DefaultCNName;
         PathStatic.PersistentDataPath.Reset();
         ShippedRasters.UseResources();
         Layer = RasterLayer.Build();

@@ -1,0 +1,48 @@
+using System.Text.Json;
+using Visoralumen.App.Scripts.Config;
+using Visoralumen.App.Scripts.Model.ConfigAsset;
+using Visoralumen.Content.Scenes.QuantitativeHyperopia;
+using Visoralumen.Content.Scenes.VisionTest;
+
+namespace Visoralumen.Content.Tables;
+
+/// <summary>
+/// The scene table that ships in the built-in resources: for each scene the app opens by name, its
+/// display name, package and scene path. Each feature adds its rows to <see cref="Rows"/>.
+/// </summary>
+public static class SceneTable
+{
+    public static IReadOnlyList<NativeSceneConfig.Config> Rows { get; } =
+    [
+        Row("登录注册", "LoginRegister", NativeSceneConfig.Type.Corvessa),
+        Row("首页", "HomePage", NativeSceneConfig.Type.Corvessa),
+        Row(VisionTestScene.DisplayName, VisionTestScene.SceneName, NativeSceneConfig.Type.Corvessa),
+        Row(QuantitativeHyperopiaScene.DisplayName, QuantitativeHyperopiaScene.SceneName, NativeSceneConfig.Type.Corvessa),
+        Row("切水果", "CutFruit", NativeSceneConfig.Type.TrainGames),
+    ];
+
+    /// <summary>The table as the app reads it.</summary>
+    public static NativeSceneConfig Create() => new() { Configs = [.. Rows] };
+
+    /// <summary>Writes the table as JSON under the resources folder; returns the file's path.</summary>
+    public static string Write(string resourcesFolder)
+    {
+        var path = Path.Combine(resourcesFolder, PathStatic.Resources.NATIVESCENECONFIG + ".json");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var table = Create();
+        var json = JsonSerializer.Serialize(table, new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+        if (!File.Exists(path) || File.ReadAllText(path) != json)
+            File.WriteAllText(path, json);
+        return path;
+    }
+
+    /// <summary>A scene whose package is named after it; the package's reader finds it by the path's last segment.</summary>
+    private static NativeSceneConfig.Config Row(string display, string scene, NativeSceneConfig.Type type) => new()
+    {
+        ChinaSceneName = display,
+        SceneName = scene,
+        PackageName = scene,
+        SceneFilePath = scene + ".scene",
+        type = type,
+    };
+}

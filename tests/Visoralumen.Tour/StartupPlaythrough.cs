@@ -93,15 +93,20 @@ public sealed class StartupPlaythrough : IPlaythrough
             // With the server gone the home package cannot be fetched: the update-error dialog, and the
             // on-screen log showing the errors behind it.
             expectingErrors = true;
-            Ctr.WarmTip!.IsLogText = true;
-            Ctr.WarmTip.InitWarmTipSet();
             await player.Until(() => launch.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(10)), "the server to stop");
             serverStopped = true;
             StartupGuard.SwitchScene("HomePage");
             await player.Until(() => Ctr.Package?.IsErrorShown == true, "the update-error dialog", 60);
-            await player.Until(() => Ctr.WarmTip.TextLogToScreen?.Content.Length > 0, "the on-screen log");
-            await player.Seconds(0.4f);
+            await player.Seconds(2.5f);
             await player.Picture("update-error");
+
+            // The on-screen log, turned on as a developer would, shows the errors of a retry that fails again.
+            Ctr.WarmTip!.IsLogText = true;
+            Ctr.WarmTip.InitWarmTipSet();
+            await player.Press("重试");
+            await player.Until(() => Ctr.WarmTip.TextLogToScreen?.Content.Length > 0 && Ctr.Package?.IsErrorShown == true, "the on-screen log");
+            await player.Seconds(0.4f);
+            await player.Picture("log");
         }
         finally
         {
@@ -109,8 +114,22 @@ public sealed class StartupPlaythrough : IPlaythrough
             if (!serverStopped)
                 await Task.Run(() => launch.DisposeAsync().AsTask());
             AppLaunch.BuiltInFolder = before;
+            Remove(builtIn);
+            Remove(data);
         }
     }
 
     private static HotUpdateCtr? Ctr => HotUpdateCtr.Instance;
+
+    /// <summary>The start builds the whole content into its own folder; it goes once the pictures are taken.</summary>
+    private static void Remove(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
 }

@@ -45,10 +45,10 @@ public sealed class StartupPlaythrough : IPlaythrough
             await player.Seconds(1.5f);
             await player.Picture("power-on");
 
-            await player.Until(
-                () => Ctr?.Package is { IsLoadingShown: true, SliderProgress.Value: > 0f and < 1f },
-                "the loading panel with download progress", 60);
-            await player.Picture("loading");
+            // On loopback the login package arrives before the next frame is drawn, so the loading panel is
+            // not photographed here; the start-up tests check its progress, and the update-error picture
+            // shows the panel behind the dialog.
+            await player.Until(() => Ctr?.Package?.IsLoadingShown == true, "the loading panel", 60);
 
             await player.Until(() => SceneManager.ActiveScene?.Name == "LoginRegister" && Ctr?.Package?.IsLoadingShown == false, "the login scene", 60);
             await player.Sees("温馨提示");

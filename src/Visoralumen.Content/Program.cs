@@ -3,6 +3,7 @@ using Visoralumen.Content.Build;
 // The content build: dotnet run --project src/Visoralumen.Content -- --out <folder> [--builtin <folder>]
 string? outFolder = null;
 string? builtinFolder = null;
+string? resourcesFolder = null;
 for (var i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -13,21 +14,26 @@ for (var i = 0; i < args.Length; i++)
         case "--builtin" when i + 1 < args.Length:
             builtinFolder = args[++i];
             break;
+        case "--resources" when i + 1 < args.Length:
+            resourcesFolder = args[++i];
+            break;
         default:
             Console.Error.WriteLine($"Unknown argument: {args[i]}");
-            Console.Error.WriteLine("Usage: Visoralumen.Content --out <folder> [--builtin <folder>]");
+            Console.Error.WriteLine("Usage: Visoralumen.Content --out <folder> [--builtin <folder>] [--resources <folder>]");
             return 2;
     }
 }
 
 if (outFolder is null)
 {
-    Console.Error.WriteLine("Usage: Visoralumen.Content --out <folder> [--builtin <folder>]");
+    Console.Error.WriteLine("Usage: Visoralumen.Content --out <folder> [--builtin <folder>] [--resources <folder>]");
     return 2;
 }
 
 var definitions = SceneRegistry.FromAssembly(typeof(ISceneDefinition).Assembly);
 var report = ContentBuilder.Run(outFolder, builtinFolder, definitions);
+var rasterFiles = Visoralumen.Content.Tables.RasterContent.Write(outFolder, resourcesFolder ?? Path.Combine(outFolder, "Resources"));
+Console.WriteLine($"Raster content: {rasterFiles} files written.");
 foreach (var p in report.Problems)
     Console.Error.WriteLine(p);
 Console.WriteLine($"Content: {definitions.Count} scenes, {report.Written.Count} packages written, {report.Unchanged.Count} unchanged.");

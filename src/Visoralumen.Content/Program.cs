@@ -34,6 +34,8 @@ var definitions = SceneRegistry.FromAssembly(typeof(ISceneDefinition).Assembly);
 var report = ContentBuilder.Run(outFolder, builtinFolder, definitions);
 var rasterFiles = Visoralumen.Content.Tables.RasterContent.Write(outFolder, resourcesFolder ?? Path.Combine(outFolder, "Resources"));
 Console.WriteLine($"Raster content: {rasterFiles} files written.");
+var tableRows = SceneTable.Write(resourcesFolder ?? Path.Combine(outFolder, "Resources"), definitions);
+Console.WriteLine($"Scene table: {tableRows} scenes.");
 foreach (var p in report.Problems)
     Console.Error.WriteLine(p);
 Console.WriteLine($"Content: {definitions.Count} scenes, {report.Written.Count} packages written, {report.Unchanged.Count} unchanged.");

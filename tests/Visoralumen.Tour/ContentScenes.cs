@@ -1,4 +1,5 @@
 using Visoralumen.Content;
+using Visoralumen.Content.Build;
 using Visoralumen.Content.Pictures;
 using Visoralumen.Content.Scenes.Sampler;
 using Visoralumen.Engine.Scenes;
@@ -12,15 +13,29 @@ namespace Visoralumen.Tour;
 public static class ContentScenes
 {
     private static readonly MemoryPictureStore Pictures = new();
+    private static readonly IReadOnlyList<ISceneDefinition> Definitions = SceneRegistry.FromAssembly(typeof(ISceneDefinition).Assembly);
 
     public static Scene? Build(string name)
     {
-        if (name != SamplerScene.SceneName)
-            return null;
         var scene = new Scene(name);
-        using (Kit.Use(Pictures))
-        using (scene.BeginBuild())
-            new SamplerScene().Build(scene);
-        return scene;
+        if (name == SamplerScene.SceneName)
+        {
+            using (Kit.Use(Pictures))
+            using (scene.BeginBuild())
+                new SamplerScene().Build(scene);
+            return scene;
+        }
+
+        foreach (var d in Definitions)
+        {
+            if (d.Name != name)
+                continue;
+            using (Kit.Use(Pictures))
+            using (scene.BeginBuild())
+                d.Build(scene, new ContentContext(d.Package));
+            return scene;
+        }
+
+        return null;
     }
 }

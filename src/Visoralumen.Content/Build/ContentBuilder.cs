@@ -66,6 +66,7 @@ public static class ContentBuilder
             var scene = new Scene(definition.Name);
             try
             {
+                using (Kit.Use(new PackagePictures(ctx)))
                 using (scene.BeginBuild())
                     definition.Build(scene, ctx);
             }

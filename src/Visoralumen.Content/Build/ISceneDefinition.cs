@@ -1,3 +1,4 @@
+using Visoralumen.App.Scripts.Model.ConfigAsset;
 using Visoralumen.Engine.Scenes;
 
 namespace Visoralumen.Content.Build;
@@ -16,6 +17,9 @@ public interface ISceneDefinition
 
     /// <summary>True for the first scene, which ships beside the executable rather than in a downloaded package.</summary>
     bool BuiltIn => false;
+
+    /// <summary>The scene's row of the app's scene table, by which the launcher finds its package; null for none.</summary>
+    NativeSceneConfig.Config? TableEntry => null;
 
     void Build(Scene scene, ContentContext ctx);
 }

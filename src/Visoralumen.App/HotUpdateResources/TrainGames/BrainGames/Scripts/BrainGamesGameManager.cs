@@ -348,6 +348,7 @@ public sealed partial class BrainGamesGameManager : Component
             return;
         soundManager.fxEnable = Preferences.GetInt(BrainGamesPlayerDataManager.FxKey, 1) == 1;
         soundManager.musicEnable = Preferences.GetInt(BrainGamesPlayerDataManager.MusicKey, 1) == 1;
+        soundManager.ShowFlags();
     }
 
     /// <summary>Builds the next task of the kind in play for a stage.</summary>

@@ -2,6 +2,7 @@ using Visoralumen.Engine.Audio;
 using Visoralumen.Engine.Scenes;
 using Visoralumen.Engine.Scenes.Data;
 using Visoralumen.Engine.Storage;
+using Visoralumen.Engine.UI;
 
 namespace Visoralumen.App.HotUpdateResources.TrainGames.BrainGames.Scripts;
 
@@ -25,6 +26,11 @@ public sealed class BrainGamesSoundManager : Component
 
     [Required]
     public AudioSource? audioSource_Fx;
+
+    /// <summary>The scene's switches for effects and music, shown as the flags stand.</summary>
+    public Toggle? fxToggle;
+
+    public Toggle? musicToggle;
 
     public AudioClip? sound_clickButton;
     public AudioClip? sound_correctAnswer;
@@ -91,6 +97,13 @@ public sealed class BrainGamesSoundManager : Component
     {
         if (on != musicEnable)
             ToggleMusic();
+    }
+
+    /// <summary>Puts the switches where the flags stand, without acting on them.</summary>
+    public void ShowFlags()
+    {
+        fxToggle?.SetIsOnWithoutNotify(fxEnable);
+        musicToggle?.SetIsOnWithoutNotify(musicEnable);
     }
 
     /// <summary>Whether the music source is sounding now.</summary>

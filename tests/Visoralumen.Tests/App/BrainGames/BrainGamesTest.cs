@@ -93,7 +93,7 @@ public abstract class BrainGamesTest : EngineTest
         EngineHost.Step(3, frameSeconds);
     }
 
-    protected static void Press(string text) => Press(Control(text));
+    protected static void Press(string text, float frameSeconds = 1 / 60f) => Press(Control(text), frameSeconds);
 
     /// <summary>Runs frames of the given length until the condition holds; fails after <paramref name="seconds"/> of game time.</summary>
     protected static void StepUntil(Func<bool> condition, float seconds = 60f, float frameSeconds = 1 / 60f)

@@ -61,6 +61,8 @@ public sealed class BrainGamesFlashingNumbersInterfacePlaceholder : BrainGamesIn
 
     protected override void Show(BrainGamesGameManager gm, BrainGamesTaskCreator task)
     {
+        // Answers wait for the series from this frame on, not only from the next update.
+        gm.acceptAnswer = false;
         i_curentValue = 0;
         timer = 0f;
         notShowNumber = false;

@@ -75,6 +75,7 @@ public sealed partial class BrainGamesScene
         var area = barObject.AddChild("Area", rect: true);
         Kit.Stretch(area, 4, 4, 4, 4);
         var handle = area.AddChild("Handle", rect: true);
+        Kit.Stretch(handle);
         var fill = handle.AddComponent<Image>();
         fill.Sprite = KitPictures.Plate(Kit.Pictures, Palette.Good, 16);
         fill.Type = ImageType.Sliced;
@@ -140,7 +141,7 @@ public sealed partial class BrainGamesScene
         var back = Kit.SecondaryButton("返回选关", width: 280).Calls(game, g => g.BackScreenHandler(2));
         var card = Kit.Card(TaskWidth, 18,
             Kit.Heading("先做一道练习题"),
-            Kit.Text("看清上面的题目，准备好了就点“开始”。", TypeSize.Body, Palette.InkSoft, width: 580, height: 44),
+            Kit.Text("看清题目，准备好了就点“开始”吧！", TypeSize.Body, Palette.InkSoft, width: 580, height: 44),
             Kit.Row(Kit.Gap, start, back));
         Kit.Place(layer, card, new Vector2(0.5f, 0f), new Vector2(0, 28));
         layer.Active = false;

@@ -41,14 +41,17 @@ public abstract class BrainGamesTest : EngineTest
     }
 
     /// <summary>Opens the scene, as after a fresh start of the app (the engine reset, the data folder kept).</summary>
-    protected void Open(int seed = 1)
+    protected void Open(int seed = 1) => Open(ContentScenes.Build, seed);
+
+    /// <summary>Opens the scene from a scene source (a package folder, or the definitions in memory).</summary>
+    protected void Open(Func<string, Scene?> source, int seed = 1)
     {
         EngineHost.Reset();
         Visoralumen.Engine.Timing.Rand.Seed(seed);
         GameStatic.Reset();
         PathStatic.PersistentDataPath.Reset();
         BrainGamesRasters.Use();
-        SceneManager.AddSource(ContentScenes.Build);
+        SceneManager.AddSource(source);
         SceneManager.Load(BrainGamesGameManager.SceneName);
         EngineHost.Step(2);
         Game = Live<BrainGamesGameManager>().Single();

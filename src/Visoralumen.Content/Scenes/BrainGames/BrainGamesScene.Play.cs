@@ -45,9 +45,6 @@ public sealed partial class BrainGamesScene
         var assignment = Kit.Place(page, Kit.Box("txt_Assignment", TaskWidth, 76), new Vector2(0.5f, 1f), new Vector2(0, -Top - 172));
         Kit.Plate(assignment, Palette.Accent, 38).RaycastTarget = false;
         var assignmentText = Kit.Center(assignment, Kit.Text(" ", TypeSize.Body, Palette.OnDark, bold: true, width: TaskWidth - 40, height: 64));
-        assignmentText.BestFit = true;
-        assignmentText.MinSize = TypeSize.Smallest;
-        assignmentText.MaxSize = TypeSize.Body;
         assignmentText.Wrap = false;
         game.txt_Assignment = assignment;
 
@@ -103,11 +100,9 @@ public sealed partial class BrainGamesScene
         {
             var b = Kit.Button(" ", ButtonStyle.Primary, 304, 112).Calls(game, g => g.ButtonSelectAnswerHandler(argument));
             b.Owner.Name = objectName;
+            // One fixed size: answers change every task, and each new size would rasterise its glyphs again.
             var label = b.Owner.GetComponentInChildren<Text>()!;
             label.FontSize = 52;
-            label.BestFit = true;
-            label.MinSize = TypeSize.Button;
-            label.MaxSize = 52;
             label.Wrap = false;
             return b;
         }

@@ -168,7 +168,7 @@ public sealed partial class BrainGamesScene
             star.RaycastTarget = false;
         }
 
-        var text = Kit.Text(" ", 30, Palette.Ink, align: TextAnchor.UpperLeft, width: 520, height: 176);
+        var text = Kit.Text(" ", 30, Palette.Ink, align: TextAnchor.UpperLeft, width: 520, height: 216);
         text.Wrap = true;
         text.LineSpacing = 1.15f;
         text.Owner.Name = "txt_levelCompleted";

@@ -15,8 +15,8 @@ public sealed partial class BrainGamesScene
     private static void TaskScreens(SceneObject screens, SceneObject holder, BrainGamesGameManager game)
     {
         var simple = Screen(screens, "SimpleScreen");
-        // The longest task line ("100 [ ] 10 [ ] 5 = 1005") fits the card at this one size.
-        var line = Kit.Text(" ", 60, Palette.Ink, bold: true, width: 600, height: 200);
+        // The longest task line ("100 [ ] 100 [ ] 100 = 300") fits the card at this one size.
+        var line = Kit.Text(" ", 52, Palette.Ink, bold: true, width: 600, height: 200);
         line.Owner.Name = "Text";
         line.Wrap = false;
         Kit.Stretch(Kit.Center(simple, line));

@@ -210,6 +210,43 @@ public sealed class BrainGamesFlowTests : BrainGamesTest
         Assert.Equal(1, Preferences.GetInt("musicEnable"));
     }
 
+    [Fact]
+    public void TheLongestTaskLinesHelpAssignmentAndCompletionTextsFitTheirBoxes()
+    {
+        Open();
+        ChooseKind("加减运算");
+        StartStage(1);
+        var line = Game.screen_SimpleScreen!.GetComponentInChildren<Text>()!;
+        foreach (var task in (string[])["100 [ ] 100 [ ] 100 = 300", "1000 - 1000 = ?", "100 x 9 - 100 = ?", "[ ] / [ ] = 100", "?x9=9000"])
+            Fits(line, task);
+        var assignment = Game.txt_Assignment!.GetComponentInChildren<Text>()!;
+        var texts = Game.txtResourceForGame;
+        foreach (var k in BrainGamesKinds.All)
+        {
+            Fits(assignment, texts.For(k.Name).Assignment);
+            Fits(Game.txt_Help!, texts.For(k.Name).Help);
+            Fits(Game.txt_Description!, texts.For(k.Name).Description);
+        }
+
+        for (var score = 0; score <= 5; score++)
+        {
+            foreach (var t in texts.CompletionTexts(score))
+                Fits(Game.txt_levelCompleted!, t.Replace("{DCorrAnswers}", "10", StringComparison.Ordinal));
+        }
+    }
+
+    private static void Fits(Text box, string content)
+    {
+        var before = box.Content;
+        box.Content = content;
+        var size = box.RectTransform.Rect.Size;
+        if (box.Wrap)
+            Assert.True(box.PreferredHeight <= size.Y, $"\"{content}\" needs {box.PreferredHeight} of {size.Y} units.");
+        else
+            Assert.True(box.PreferredWidth <= size.X, $"\"{content}\" needs {box.PreferredWidth} of {size.X} units.");
+        box.Content = before;
+    }
+
     private void Show(Text text, string task, string sign, int result, params string[] buttons)
     {
         text.Content = task;

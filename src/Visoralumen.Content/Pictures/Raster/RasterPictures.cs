@@ -103,8 +103,10 @@ public static class RasterPictures
 
     private static (float, float, float) Band(SKColor[] colours, float u, int shift)
     {
+        // Three colours run twice across the picture, so that every change of colour, the one from
+        // the last back to the first included, also occurs inside it.
         var k = colours.Length;
-        var width = (float)Size / k;
+        var width = (float)Size / (k == 3 ? 2 * k : k);
         var index = ((int)MathF.Floor(Wrap(u) / width) + shift) % k;
         return Rgb(colours[index]);
     }

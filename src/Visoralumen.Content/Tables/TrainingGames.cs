@@ -36,6 +36,14 @@ public static class TrainingGames
                 Type = GameTrainConfig.Type.FineVision,
                 Icon = KitPictures.Icon(pictures, "watermelon", 128),
             },
+            new GameTrainConfig.Config
+            {
+                ChinaName = "脑力训练",
+                AnotherName = "新",
+                SceneName = "BrainGames",
+                Type = GameTrainConfig.Type.Disinhibition,
+                Icon = KitPictures.Icon(pictures, "brain", 128),
+            },
         ],
     };
 
@@ -46,6 +54,12 @@ public static class TrainingGames
             ChinaName = "切水果",
             Picture = HowToPlayPictures.CutFruit(pictures),
             Steps = "水果会从下面飞上来。\n用手指划过水果，把它切成两半！\n别让水果掉下去，会扣分哦。",
+        },
+        new HomeTutorial
+        {
+            ChinaName = "脑力训练",
+            Picture = Pictures.BrainGames.BrainGamesHowToPlay.Picture(pictures),
+            Steps = "先选一种小任务，再选一关。\n看清题目，在四个按钮里点出对的答案。\n答得又快又对，就能拿到五颗星！",
         },
     ];
 }

@@ -36,6 +36,14 @@ public static class TrainingGames
                 Type = GameTrainConfig.Type.FineVision,
                 Icon = KitPictures.Icon(pictures, "watermelon", 128),
             },
+            new GameTrainConfig.Config
+            {
+                ChinaName = "颜色分类",
+                AnotherName = "新",
+                SceneName = "Classify",
+                Type = GameTrainConfig.Type.FineVision,
+                Icon = KitPictures.Icon(pictures, "artist-palette", 128),
+            },
         ],
     };
 
@@ -46,6 +54,12 @@ public static class TrainingGames
             ChinaName = "切水果",
             Picture = HowToPlayPictures.CutFruit(pictures),
             Steps = "水果会从下面飞上来。\n用手指划过水果，把它切成两半！\n别让水果掉下去，会扣分哦。",
+        },
+        new HomeTutorial
+        {
+            ChinaName = "颜色分类",
+            Picture = HowToPlayPictures.Classify(pictures),
+            Steps = "彩色小球从上面落下来。\n点一下屏幕，挡板就会转向另一边。\n让小球掉进亮着同样颜色的门！",
         },
     ];
 }

@@ -48,6 +48,12 @@ public sealed class ClassifyScene : ISceneDefinition
 
     public const float GateHeight = -4.4f;
 
+    /// <summary>How far the walls' colliders reach beyond what is drawn.</summary>
+    public const float WallReach = 2f;
+
+    /// <summary>Seconds the arm takes to swing: slow enough that a ball it bats stays inside the machine.</summary>
+    public const float ArmSwing = 0.16f;
+
     /// <summary>The balls' colours; each gate gets every other one as they come.</summary>
     public static readonly (string Name, string Hex)[] Colors =
     [
@@ -114,9 +120,9 @@ public sealed class ClassifyScene : ISceneDefinition
 
         var wall = new SKColor(0x8D, 0x6E, 0x63);
         var wallHeight = RoofHeight - FloorDepth;
-        Wall(machine, "LeftWall", new Vector2(-HalfWidth - 0.15f, (RoofHeight + FloorDepth) / 2), new Vector2(0.3f, wallHeight), wall);
-        Wall(machine, "RightWall", new Vector2(HalfWidth + 0.15f, (RoofHeight + FloorDepth) / 2), new Vector2(0.3f, wallHeight), wall);
-        Wall(machine, "Roof", new Vector2(0, RoofHeight + 0.15f), new Vector2((HalfWidth * 2) + 0.6f, 0.3f), wall);
+        Wall(machine, "LeftWall", new Vector2(-HalfWidth - 0.15f, (RoofHeight + FloorDepth) / 2), new Vector2(0.3f, wallHeight), wall, new Vector2(-WallReach, 0));
+        Wall(machine, "RightWall", new Vector2(HalfWidth + 0.15f, (RoofHeight + FloorDepth) / 2), new Vector2(0.3f, wallHeight), wall, new Vector2(WallReach, 0));
+        Wall(machine, "Roof", new Vector2(0, RoofHeight + 0.15f), new Vector2((HalfWidth * 2) + 0.6f, 0.3f), wall, new Vector2(0, WallReach));
 
         // The divider between the chutes: a rounded top, so a ball that lands on it rolls off to one side.
         var divider = machine.AddChild("Divider");
@@ -154,6 +160,7 @@ public sealed class ClassifyScene : ISceneDefinition
         var switchObject = new SceneObject("Switch");
         var rotator = switchObject.AddComponent<Classify_ColorRotatorSwitch>();
         rotator.arm = arm.Transform;
+        rotator.flippingTime = ArmSwing;
         rotator.gameplayManager = manager;
         manager.gatesSwitch = rotator;
     }
@@ -378,11 +385,14 @@ public sealed class ClassifyScene : ISceneDefinition
         return dot;
     }
 
-    private static void Wall(SceneObject parent, string name, Vector2 at, Vector2 size, SKColor fill)
+    /// <summary>A wall drawn as a thin bar; its collider reaches <paramref name="outwards"/> units further out, so that no ball batted hard by the arm gets through it.</summary>
+    private static void Wall(SceneObject parent, string name, Vector2 at, Vector2 size, SKColor fill, Vector2 outwards)
     {
         var o = parent.AddChild(name);
         o.Transform.LocalPosition = new Vector3(at, 0);
-        o.AddComponent<BoxCollider2D>().Size = size;
+        var box = o.AddComponent<BoxCollider2D>();
+        box.Size = size + new Vector2(MathF.Abs(outwards.X), MathF.Abs(outwards.Y));
+        box.Offset = outwards / 2;
         var sprite = o.AddComponent<SpriteRenderer>();
         sprite.Sprite = ClassifyPictures.Bar(Kit.Pictures, name.ToLowerInvariant(), size, fill);
         sprite.SortingOrder = 2;

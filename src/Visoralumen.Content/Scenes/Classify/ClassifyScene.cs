@@ -344,7 +344,7 @@ public sealed class ClassifyScene : ISceneDefinition
 
         const int icons = 6;
         const float iconSize = 56, step = 64;
-        var row = Kit.Place(area, Kit.Box("LifeIcons", (icons * step) + 24, 76), new Vector2(0.5f, 1f), new Vector2(0, -140));
+        var row = Kit.Place(area, Kit.Box("LifeIcons", (icons * step) + 24, 72), new Vector2(0.5f, 1f), new Vector2(0, -134));
         Kit.Plate(row, Palette.Card, 30).RaycastTarget = false;
         var lives = row.AddComponent<Classify_LivesController>();
         lives.livesField = manager.lives;

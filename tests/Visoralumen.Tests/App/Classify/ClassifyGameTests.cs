@@ -1,6 +1,7 @@
 using Visoralumen.App.HotUpdateResources.TrainGames.Classify.Scripts;
 using Visoralumen.Content.Scenes.Classify;
 using Visoralumen.Engine;
+using Visoralumen.Engine.Platform;
 using Visoralumen.Engine.Scenes;
 using Visoralumen.Engine.Storage;
 using Visoralumen.Engine.Timing;
@@ -269,5 +270,40 @@ public sealed class ClassifyGameTests : EngineTest
         EngineHost.Step(2);
         Assert.True(menu.IsShown);
         Assert.Equal(1f, menu.GetComponent<Classify_MainMenuScreen>()!.PlayButton!.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void TheResultsScreenshotGoesIntoTheDataFolderUnderTheLocalTime()
+    {
+        var capture = new RecordingCapture();
+        var previous = Services.Capture;
+        Services.Capture = capture;
+        try
+        {
+            LocalClock.Fix(new DateTime(2025, 3, 7, 14, 5, 9));
+            var f = new ClassifyFixture();
+            f.Start();
+            f.Game.ShowRewardedAdd();
+            Assert.Equal(Classify_GameplayState.Finished, f.State);
+            EngineHost.Step(30);
+
+            Press("截图");
+            Assert.Equal([Path.Combine(Services.DataFolder, "070325140509.png")], capture.Paths);
+        }
+        finally
+        {
+            Services.Capture = previous;
+        }
+    }
+
+    private sealed class RecordingCapture : IScreenCapture
+    {
+        public List<string> Paths { get; } = [];
+
+        public bool SavePng(string path)
+        {
+            Paths.Add(path);
+            return true;
+        }
     }
 }

@@ -1,7 +1,9 @@
 using Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.Model;
+using Visoralumen.App.HotUpdateResources.TrainGames.PlaneAlliance.Scripts;
 using Visoralumen.App.Scripts.Model.ConfigAsset;
 using Visoralumen.Content.Pictures;
 using Visoralumen.Content.Pictures.Home;
+using Visoralumen.Content.Scenes.PlaneAlliance;
 
 namespace Visoralumen.Content.Tables;
 
@@ -36,6 +38,13 @@ public static class TrainingGames
                 Type = GameTrainConfig.Type.FineVision,
                 Icon = KitPictures.Icon(pictures, "watermelon", 128),
             },
+            new GameTrainConfig.Config
+            {
+                ChinaName = PlaneAllianceScene.DisplayName,
+                SceneName = PlaneAlliance_GameManager.SceneName,
+                Type = GameTrainConfig.Type.Disinhibition,
+                Icon = KitPictures.Icon(pictures, "airplane", 128),
+            },
         ],
     };
 
@@ -46,6 +55,12 @@ public static class TrainingGames
             ChinaName = "切水果",
             Picture = HowToPlayPictures.CutFruit(pictures),
             Steps = "水果会从下面飞上来。\n用手指划过水果，把它切成两半！\n别让水果掉下去，会扣分哦。",
+        },
+        new HomeTutorial
+        {
+            ChinaName = PlaneAllianceScene.DisplayName,
+            Picture = HowToPlayPictures.PlaneAlliance(pictures),
+            Steps = "图片一个一个掉下来，只有一个不一样。\n找到不一样的那个，点一下它！\n点错了或让它掉下去，游戏就结束啦。",
         },
     ];
 }

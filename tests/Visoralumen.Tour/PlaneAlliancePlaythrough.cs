@@ -50,7 +50,7 @@ public sealed class PlaneAlliancePlaythrough : IPlaythrough
         await ShowsScore(player, 2);
 
         // The second wave of five: a picture with several of them in the air, then the odd one.
-        await player.Seconds(4.5f);
+        await player.Until(() => InView() >= 3, "three pictures in view", seconds: 60);
         await player.Picture("play");
         game = Live<PlaneAlliance_GameManager>()!;
         await TapInView(player, odd: true);
@@ -116,6 +116,27 @@ public sealed class PlaneAlliancePlaythrough : IPlaythrough
         }
 
         throw new PlaythroughException($"HomePage: no card \"{CardName}\" with a start button.");
+    }
+
+    /// <summary>How many pictures lie wholly inside the window.</summary>
+    private static int InView()
+    {
+        var count = 0;
+        if (Camera.Main is not { } camera)
+            return 0;
+        foreach (var scene in SceneManager.LoadedScenes)
+        {
+            foreach (var o in scene.AllObjects())
+            {
+                if (o.IsDestroying || o.GetComponent<PlaneAlliance_Item>() is not { IsActiveAndEnabled: true } item)
+                    continue;
+                var p = camera.WorldToScreenPoint(item.Transform.Position);
+                if (p.X > 0 && p.X < Screen.Width && p.Y > Screen.Height * 0.1f && p.Y < Screen.Height * 0.85f)
+                    count++;
+            }
+        }
+
+        return count;
     }
 
     /// <summary>Waits for a picture of the kind asked for in the middle of the window, and taps it.</summary>

@@ -12,11 +12,11 @@ namespace Visoralumen.Content.Pictures.PlaneAlliance;
 public static class PlaneAlliancePictures
 {
     /// <summary>Width and height of a piece in world units, rim included.</summary>
-    public const float PieceSize = 1.15f;
+    public const float PieceSize = 1.1f;
 
     private const int PiecePixels = 256;
-    private const int BackWidth = 360;
-    private const int BackHeight = 640;
+    private const int BackWidth = 768;
+    private const int BackHeight = 480;
 
     /// <summary>The picture of one piece, made from the emoji icon <paramref name="icon"/>.</summary>
     public static Sprite Piece(IPictureStore store, string icon)
@@ -44,7 +44,8 @@ public static class PlaneAlliancePictures
         return new Sprite(texture, pixelsPerUnit: PiecePixels / PieceSize) { Name = icon };
     }
 
-    /// <summary>The backgrounds: a day sky, an evening sky and a night sky, each see-through in its middle.</summary>
+    /// <summary>The backgrounds: a day sky, an evening sky and a night sky, each see-through in its middle and
+    /// wide enough for a landscape window; a tall window shows its middle.</summary>
     public static Sprite[] Backgrounds(IPictureStore store) =>
     [
         Back(store, "day", new SKColor(120, 200, 255), new SKColor(200, 240, 255), new SKColor(110, 200, 110), stars: false),
@@ -68,33 +69,34 @@ public static class PlaneAlliancePictures
             c.DrawRect(0, 0, BackWidth, BackHeight, paint);
             paint.Shader = null;
 
-            var random = new Random(name.Length * 7919);
+            // Sun or moon in the middle, low enough to stay in view in a wide window.
+            const float skyX = BackWidth / 2f, skyY = 112f;
             if (stars)
             {
+                var random = new Random(17);
                 paint.Color = new SKColor(255, 245, 190, 220);
-                for (var i = 0; i < 26; i++)
-                    c.DrawCircle(random.NextSingle() * BackWidth, random.NextSingle() * BackHeight * 0.6f, 1.5f + (random.NextSingle() * 2f), paint);
+                for (var i = 0; i < 60; i++)
+                    c.DrawCircle(random.NextSingle() * BackWidth, random.NextSingle() * BackHeight * 0.75f, 1.2f + (random.NextSingle() * 1.6f), paint);
                 paint.Color = new SKColor(255, 240, 170, 230);
-                c.DrawCircle(290, 70, 26, paint);
+                c.DrawCircle(skyX, skyY, 26, paint);
                 paint.Color = top.WithAlpha(255);
-                c.DrawCircle(302, 62, 22, paint);
+                c.DrawCircle(skyX + 12, skyY - 8, 22, paint);
             }
             else
             {
                 paint.Color = new SKColor(255, 230, 120, 200);
-                c.DrawCircle(300, 64, 30, paint);
+                c.DrawCircle(skyX, skyY, 30, paint);
             }
 
-            // Clouds along the sides, where they hide no falling piece for long.
-            foreach (var (x, y, s) in new[] { (40f, 150f, 1f), (320f, 260f, 0.8f), (30f, 420f, 0.7f) })
-                Cloud(c, x, y, s, new SKColor(255, 255, 255, stars ? (byte)70 : (byte)170));
+            foreach (var (x, y, k) in new[] { (70f, 150f, 1f), (290f, 200f, 0.7f), (470f, 150f, 0.8f), (660f, 210f, 1f), (180f, 300f, 0.6f), (560f, 320f, 0.7f) })
+                Cloud(c, x, y, k, new SKColor(255, 255, 255, stars ? (byte)70 : (byte)170));
 
-            // Two soft hills at the bottom.
+            // Two soft hills along the bottom.
             paint.Color = hills.WithAlpha(150);
-            using (var back = SKPath.ParseSvgPathData($"M0 {BackHeight} L0 560 Q90 500 180 560 T{BackWidth} 545 L{BackWidth} {BackHeight} Z"))
+            using (var back = SKPath.ParseSvgPathData($"M0 {BackHeight} L0 410 Q120 360 250 405 T520 400 T{BackWidth} 395 L{BackWidth} {BackHeight} Z"))
                 c.DrawPath(back, paint);
             paint.Color = hills.WithAlpha(200);
-            using (var front = SKPath.ParseSvgPathData($"M0 {BackHeight} L0 600 Q120 565 230 605 T{BackWidth} 590 L{BackWidth} {BackHeight} Z"))
+            using (var front = SKPath.ParseSvgPathData($"M0 {BackHeight} L0 445 Q160 415 330 448 T{BackWidth} 440 L{BackWidth} {BackHeight} Z"))
                 c.DrawPath(front, paint);
         });
         return new Sprite(texture, pixelsPerUnit: BackHeight / 10f) { Name = "back-" + name };

@@ -22,15 +22,15 @@ public sealed class PlaneAllianceScene : ISceneDefinition
     public const string DisplayName = "找不同";
 
     /// <summary>Half the height of the camera's view, in world units.</summary>
-    public const float ViewHalfHeight = 5f;
+    public const float ViewHalfHeight = 4.5f;
 
     /// <summary>The picture sets: the name the dropdown shows and the icons of its pictures.</summary>
     public static readonly (string Name, string[] Icons)[] Sets =
     [
-        ("飞机", ["airplane", "small-airplane", "helicopter", "rocket", "flying-saucer", "parachute"]),
+        ("飞机", ["airplane", "helicopter", "rocket", "flying-saucer", "parachute"]),
         ("小动物", ["cat-face", "dog-face", "rabbit-face", "panda", "frog", "pig-face"]),
         ("水果", ["red-apple", "banana", "grapes", "strawberry", "watermelon", "cherries"]),
-        ("汽车", ["automobile", "bus", "taxi", "fire-engine", "tractor", "racing-car"]),
+        ("车辆", ["automobile", "bus", "bicycle", "fire-engine", "tractor", "racing-car"]),
     ];
 
     public string Name => PlaneAlliance_GameManager.SceneName;

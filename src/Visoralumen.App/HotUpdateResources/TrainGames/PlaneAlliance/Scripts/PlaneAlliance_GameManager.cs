@@ -365,7 +365,7 @@ public sealed class PlaneAlliance_GameManager : Component
         copy.Active = true;
     }
 
-    /// <summary>A random background, stretched to cover the whole view whatever the window's shape.</summary>
+    /// <summary>A random background, scaled to cover the whole view whatever the window's shape and standing on its bottom edge.</summary>
     private void Background()
     {
         if (BgSpriteRenderer is null || BGSprites.Count == 0)
@@ -376,7 +376,10 @@ public sealed class PlaneAlliance_GameManager : Component
         if (size.X <= 0 || size.Y <= 0)
             return;
         var cover = MathF.Max(2 * PointRect.X / size.X, 2 * PointRect.Y / size.Y);
-        BgSpriteRenderer.Transform.LocalScale = new Vector3(cover, cover, 1);
+        var t = BgSpriteRenderer.Transform;
+        t.LocalScale = new Vector3(cover, cover, 1);
+        var p = t.Position;
+        t.Position = new Vector3(0, -PointRect.Y + (sprite.Pivot.Y * size.Y * cover), p.Z);
     }
 
     private void ShowScore()

@@ -37,7 +37,7 @@ public sealed class PlaneAllianceScene : ISceneDefinition
 
     public void Build(Scene scene, ContentContext ctx)
     {
-        using (Kit.Use(new PackagePictureStore(ctx)))
+        using (Kit.Use(ctx))
             Make(ctx);
     }
 

@@ -104,7 +104,7 @@ public sealed class PlaneAllianceGameTests : EngineTest
             // All seven pictures are out before the wrong one is tapped.
             EngineHost.StepSeconds(6.1f);
             Assert.Equal(7, Items().Count);
-            var plain = WaitInView(odd: false);
+            var plain = WaitInView(odd: false, alone: true);
             Tap(plain);
             Assert.True(game.Panel_End!.Active);
             Assert.Equal($"本场得分：{score}", game.TextOverScore!.Content);
@@ -113,13 +113,41 @@ public sealed class PlaneAllianceGameTests : EngineTest
             Assert.Equal((4, 10f, 0, 0), (Preferences.GetInt(PlaneAlliance_GameManager.CountKey), Preferences.GetFloat(PlaneAlliance_GameManager.MassKey),
                 Preferences.GetInt(PlaneAlliance_GameManager.CycleKey), Preferences.GetInt(PlaneAlliance_GameManager.ScoreKey)));
 
-            // A second tap, even on the odd picture, changes nothing; the pictures stay after the end.
-            var odd = WaitInView(odd: true);
-            Tap(odd);
+            // A second tap, on the odd picture where it is still in view, changes nothing; the pictures stay after the end.
+            var odd = Items().Single(i => i.IsPlaneAlliance);
+            var second = Camera.Main!.WorldToScreenPoint(odd.Transform.Position).Y > 0 ? odd : Items().First(i => i != plain);
+            Tap(second);
             Assert.Equal($"本场得分：{score}", game.TextOverScore.Content);
             Assert.Equal(0, Preferences.GetInt(PlaneAlliance_GameManager.ScoreKey));
-            EngineHost.StepSeconds(20f);
+            var below = game.DownCall!.Transform.Position.Y - 1f;
+            for (var frame = 0; frame < 60 * 30 && plain.Transform.Position.Y > below; frame++)
+                EngineHost.Step();
+            Assert.True(plain.Transform.Position.Y <= below, "the tapped picture did not fall past the catcher");
             Assert.True(plain.IsAlive && odd.IsAlive);
+        }
+    }
+
+    [Fact]
+    public void APressWherePicturesOverlapGoesToTheOneDrawnOnTop()
+    {
+        foreach (var seed in new[] { 2, 3, 4, 5 })
+        {
+            Rand.Seed(seed);
+            Preferences.SetInt(PlaneAlliance_GameManager.CountKey, 4);
+            PlaneAlliance_GameManager.IsScene = true;
+            Open();
+            EngineHost.StepSeconds(3.1f);
+            var items = Items();
+            Assert.True(items.Count == 4, $"seed {seed}: {items.Count} pictures, game running {game.IsStartGame}");
+            var odd = items.Single(i => i.IsPlaneAlliance);
+            var plain = items.First(i => !i.IsPlaneAlliance);
+            var top = odd.InstanceId > plain.InstanceId ? odd : plain;
+            odd.Body!.Position = plain.Body!.Position = Vector2.Zero;
+            EngineHost.Step();
+
+            Tap(plain);
+            Assert.False(game.IsStartGame);
+            Assert.Equal(!top.IsPlaneAlliance, game.Panel_End!.Active);
         }
     }
 
@@ -220,10 +248,23 @@ public sealed class PlaneAllianceGameTests : EngineTest
         EngineHost.StepSeconds(0.3f);
     }
 
+    /// <summary>Taps the picture where it shows: at a point of it that no picture drawn over it covers.</summary>
     private static void Tap(PlaneAlliance_Item item)
     {
-        var p = Camera.Main!.WorldToScreenPoint(item.Transform.Position);
-        InputQueue.Click(new Vector2(p.X, p.Y));
+        var at = item.Transform.Position;
+        var over = Items().Where(o => o.InstanceId > item.InstanceId).ToList();
+        foreach (var (dx, dy) in new[] { (0f, 0f), (-0.4f, 0f), (0.4f, 0f), (0f, 0.4f), (0f, -0.4f), (-0.4f, -0.4f), (0.4f, 0.4f), (-0.4f, 0.4f), (0.4f, -0.4f) })
+        {
+            var p = at + new Vector3(dx, dy, 0);
+            if (over.All(o => MathF.Abs(o.Transform.Position.X - p.X) > 0.56f || MathF.Abs(o.Transform.Position.Y - p.Y) > 0.56f))
+            {
+                at = p;
+                break;
+            }
+        }
+
+        var screen = Camera.Main!.WorldToScreenPoint(at);
+        InputQueue.Click(new Vector2(screen.X, screen.Y));
         EngineHost.Step(3);
     }
 
@@ -236,15 +277,17 @@ public sealed class PlaneAllianceGameTests : EngineTest
         Assert.NotNull(game);
     }
 
-    /// <summary>Steps until a picture of the kind asked for is in the middle band of the window.</summary>
-    private static PlaneAlliance_Item WaitInView(bool odd)
+    /// <summary>Steps until a picture of the kind asked for, clear of the others, is in the middle band of the window.</summary>
+    private static PlaneAlliance_Item WaitInView(bool odd, bool alone = false)
     {
         for (var frame = 0; frame < 60 * 30; frame++)
         {
-            foreach (var item in Items())
+            var items = Items();
+            foreach (var item in items)
             {
                 var p = Camera.Main!.WorldToScreenPoint(item.Transform.Position);
-                if (item.IsPlaneAlliance == odd && p.Y > Visoralumen.Engine.Platform.Screen.Height * 0.3f && p.Y < Visoralumen.Engine.Platform.Screen.Height * 0.7f)
+                var clear = !alone || items.All(o => o == item || Vector3.Distance(o.Transform.Position, item.Transform.Position) > 1.2f);
+                if (item.IsPlaneAlliance == odd && clear && p.Y > Visoralumen.Engine.Platform.Screen.Height * 0.3f && p.Y < Visoralumen.Engine.Platform.Screen.Height * 0.7f)
                     return item;
             }
 

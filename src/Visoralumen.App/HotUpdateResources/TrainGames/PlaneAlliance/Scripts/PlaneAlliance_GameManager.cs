@@ -93,6 +93,7 @@ public sealed class PlaneAlliance_GameManager : Component
 
     public List<AudioClip> LoseClip = [];
 
+    private readonly List<Collider2D> hits = [];
     private int _diff = NotChosen;
 
     static PlaneAlliance_GameManager() => EngineHost.OnReset(static () => IsScene = false);
@@ -251,9 +252,19 @@ public sealed class PlaneAlliance_GameManager : Component
         if (!IsStartGame || !Pointer.WentDown(0) || EventSystem.IsPointerOverUI() || Camera.Main is not { } camera)
             return;
         var at = camera.ScreenToWorldPoint(new Vector3(Pointer.Position, -camera.Transform.Position.Z));
-        var hit = Physics2D.OverlapPoint(new Vector2(at.X, at.Y), Physics2D.AllLayers, includeTriggers: true);
-        if (hit?.GetComponentInParent<PlaneAlliance_Item>() is { } item)
-            OnItemPressed(item);
+        Physics2D.OverlapPoint(new Vector2(at.X, at.Y), hits, Physics2D.AllLayers, includeTriggers: true);
+
+        // Where pictures overlap, the one made last is drawn on top, so that is the one pressed.
+        PlaneAlliance_Item? top = null;
+        foreach (var hit in hits)
+        {
+            if (hit.GetComponentInParent<PlaneAlliance_Item>() is { } item && (top is null || item.InstanceId > top.InstanceId))
+                top = item;
+        }
+
+        hits.Clear();
+        if (top is not null)
+            OnItemPressed(top);
     }
 
     private static void Show(SceneObject? panel, bool shown)

@@ -1,7 +1,9 @@
 using System.Text.Json;
+using Visoralumen.App.HotUpdateResources.TrainGames.PlaneAlliance.Scripts;
 using Visoralumen.App.Scripts.Config;
 using Visoralumen.App.Scripts.Model.ConfigAsset;
 using Visoralumen.Content.Scenes.Classify;
+using Visoralumen.Content.Scenes.PlaneAlliance;
 using Visoralumen.Content.Scenes.QuantitativeHyperopia;
 using Visoralumen.Content.Scenes.VisionTest;
 
@@ -22,6 +24,7 @@ public static class SceneTable
         Row("切水果", "CutFruit", NativeSceneConfig.Type.TrainGames),
         Row("脑力训练", "BrainGames", NativeSceneConfig.Type.TrainGames),
         Row(ClassifyScene.DisplayName, "Classify", NativeSceneConfig.Type.TrainGames),
+        Row(PlaneAllianceScene.DisplayName, PlaneAlliance_GameManager.SceneName, NativeSceneConfig.Type.TrainGames),
     ];
 
     /// <summary>The table as the app reads it.</summary>

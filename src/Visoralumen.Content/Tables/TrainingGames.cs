@@ -1,7 +1,9 @@
 using Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.Model;
+using Visoralumen.App.HotUpdateResources.TrainGames.PlaneAlliance.Scripts;
 using Visoralumen.App.Scripts.Model.ConfigAsset;
 using Visoralumen.Content.Pictures;
 using Visoralumen.Content.Pictures.Home;
+using Visoralumen.Content.Scenes.PlaneAlliance;
 
 namespace Visoralumen.Content.Tables;
 
@@ -52,6 +54,13 @@ public static class TrainingGames
                 Type = GameTrainConfig.Type.FineVision,
                 Icon = KitPictures.Icon(pictures, "artist-palette", 128),
             },
+            new GameTrainConfig.Config
+            {
+                ChinaName = PlaneAllianceScene.DisplayName,
+                SceneName = PlaneAlliance_GameManager.SceneName,
+                Type = GameTrainConfig.Type.Disinhibition,
+                Icon = KitPictures.Icon(pictures, "airplane", 128),
+            },
         ],
     };
 
@@ -74,6 +83,12 @@ public static class TrainingGames
             ChinaName = "颜色分类",
             Picture = HowToPlayPictures.Classify(pictures),
             Steps = "彩色小球从上面落下来。\n点一下屏幕，挡板就会转向另一边。\n让小球掉进亮着同样颜色的门！",
+        },
+    new HomeTutorial
+    {
+            ChinaName = PlaneAllianceScene.DisplayName,
+            Picture = HowToPlayPictures.PlaneAlliance(pictures),
+            Steps = "图片一个一个掉下来，只有一个不一样。\n找到不一样的那个，点一下它！\n点错了或让它掉下去，游戏就结束啦。",
         },
     ];
 }

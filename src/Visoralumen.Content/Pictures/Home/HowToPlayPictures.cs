@@ -116,6 +116,41 @@ public static class HowToPlayPictures
         c.DrawCircle(x - (r * 0.3f), y - (r * 0.3f), r * 0.22f, paint);
     }
 
+    /// <summary>The odd-one-out game: planes fall in a column, one of them differs, and a finger taps that one.</summary>
+    public static Sprite PlaneAlliance(IPictureStore store)
+    {
+        var texture = store.Picture("Home/HowToPlay/plane-alliance.png", Width, Height, c =>
+        {
+            Sky(c);
+            using var arrow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, Color = new SKColor(255, 255, 255, 230), StrokeCap = SKStrokeCap.Round };
+            arrow.PathEffect = SKPathEffect.CreateDash([28, 22], 0);
+
+            // Falling lines beside the pictures.
+            foreach (var x in new[] { 150f, 420f, 700f })
+            {
+                using var fall = SKPath.ParseSvgPathData(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"M{x} 60 L{x} 560"));
+                c.DrawPath(fall, arrow);
+            }
+
+            arrow.PathEffect = null;
+            foreach (var x in new[] { 150f, 420f, 700f })
+                ArrowHead(c, new SKPoint(x, 580), new SKPoint(x, 500), arrow);
+
+            Icon(c, "airplane", 190, 90, 150);
+            Icon(c, "airplane", 460, 330, 150);
+            Icon(c, "airplane", 740, 130, 150);
+            Icon(c, "airplane", 60, 380, 130);
+
+            // The odd one, ringed, under the tapping finger.
+            using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 12, Color = new SKColor(255, 214, 0) };
+            c.DrawCircle(700, 420, 105, ring);
+            Icon(c, "helicopter", 625, 345, 150);
+            Icon(c, "backhand-index-pointing-up", 700, 440, 170);
+            Icon(c, "glowing-star", 820, 250, 110);
+        });
+        return new Sprite(texture, pixelsPerUnit: 100f * 960f / 480f) { Name = "plane-alliance" };
+    }
+
     private static void Sky(SKCanvas c)
     {
         using var paint = new SKPaint { IsAntialias = true };

@@ -1,7 +1,9 @@
 using Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.Model;
+using Visoralumen.App.HotUpdateResources.TrainGames.HiddenShapes.Scripts;
 using Visoralumen.App.Scripts.Model.ConfigAsset;
 using Visoralumen.Content.Pictures;
 using Visoralumen.Content.Pictures.Home;
+using Visoralumen.Content.Scenes.HiddenShapes;
 
 namespace Visoralumen.Content.Tables;
 
@@ -36,6 +38,13 @@ public static class TrainingGames
                 Type = GameTrainConfig.Type.FineVision,
                 Icon = KitPictures.Icon(pictures, "watermelon", 128),
             },
+            new GameTrainConfig.Config
+            {
+                ChinaName = HiddenShapesScene.DisplayName,
+                SceneName = HSGGameController.SceneName,
+                Type = GameTrainConfig.Type.FineVision,
+                Icon = KitPictures.Icon(pictures, HiddenShapesScene.CardIcon, 128),
+            },
         ],
     };
 
@@ -46,6 +55,12 @@ public static class TrainingGames
             ChinaName = "切水果",
             Picture = HowToPlayPictures.CutFruit(pictures),
             Steps = "水果会从下面飞上来。\n用手指划过水果，把它切成两半！\n别让水果掉下去，会扣分哦。",
+        },
+        new HomeTutorial
+        {
+            ChinaName = HiddenShapesScene.DisplayName,
+            Picture = HowToPlayPictures.HiddenShapes(pictures),
+            Steps = "看看黑黑的影子像什么。\n在下面点出它的名字！\n答对了加时间，越往后得分越多。",
         },
     ];
 }

@@ -1,0 +1,21 @@
+using Visoralumen.Engine.Scenes;
+
+namespace Visoralumen.Content;
+
+/// <summary>The start panel of a game that asks for its settings (picture set, difficulty) before play.</summary>
+public static partial class Kit
+{
+    /// <summary>A game's start panel with its setting parts (dropdowns, switches) between the picture and "开始游戏".</summary>
+    public static StartPanel StartPanel(string title, string icon, params EngineObject[] options)
+    {
+        var titleText = Title(title);
+        var picture = Icon(icon, 200);
+        var start = Button("开始游戏");
+        var parts = new List<EngineObject> { titleText, picture };
+        parts.AddRange(options);
+        parts.Add(start);
+        var layer = Layer("StartPanel", PanelOrder, dim: false, Card(560, 28, [.. parts]));
+        layer.Active = true;
+        return new StartPanel(layer, titleText, picture, start);
+    }
+}

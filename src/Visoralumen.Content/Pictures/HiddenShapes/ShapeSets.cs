@@ -12,7 +12,7 @@ public static class ShapeSets
         ("动物",
         [
             ("rabbit", "兔子"), ("elephant", "大象"), ("giraffe", "长颈鹿"), ("snail", "蜗牛"), ("turtle", "乌龟"),
-            ("butterfly", "蝴蝶"), ("octopus", "章鱼"), ("crab", "螃蟹"), ("penguin", "企鹅"), ("spouting-whale", "鲸鱼"),
+            ("butterfly", "蝴蝶"), ("snake", "蛇"), ("crab", "螃蟹"), ("penguin", "企鹅"), ("spouting-whale", "鲸鱼"),
         ]),
         ("蔬果",
         [

@@ -28,13 +28,14 @@ public sealed class HiddenShapesPlaythrough : IPlaythrough
         var game = await player.WaitFor<HSGGameController>();
         for (var picture = 0; picture < game.ShapeList.Count; picture++)
         {
-            await player.Press(game.ShapeName);
+            // The picture shows the silhouette waiting for its name.
             if (picture == 2)
             {
-                await player.Seconds(0.5f);
+                await player.Seconds(0.4f);
                 await player.Picture("play");
             }
 
+            await player.Press(game.ShapeName);
             await NextPicture(player, game, picture);
         }
 

@@ -73,7 +73,7 @@ public sealed class HiddenShapesScene : ISceneDefinition
             new Vector2(0f, 0.5f), new Vector2(90, 0));
 
         // The silhouette stands on a white card, so it holds on every raster.
-        var card = Kit.Center(hud, Kit.Box("ShapeCard", 500, 500), new Vector2(0, 150));
+        var card = Kit.Center(hud, Kit.Box("ShapeCard", 500, 500), new Vector2(0, 64));
         Kit.Face(card, Palette.Card, Kit.CardRadius, Palette.Outline).RaycastTarget = false;
         var question = Kit.Place(card, Kit.Box("Question", 300, 64), new Vector2(0.5f, 1f), new Vector2(0, 40));
         Kit.Plate(question, Palette.Primary, 32).RaycastTarget = false;
@@ -113,6 +113,9 @@ public sealed class HiddenShapesScene : ISceneDefinition
         var button = Kit.Button("？", ButtonStyle.Secondary, 300, 120);
         button.Owner.Name = "Answer" + index;
         button.PressedScale = 1f;
+
+        // Between turns the buttons wait greyed but solid, so their names stay on a plate.
+        button.DisabledColor = new Engine.Mathematics.Color(0.86f, 0.86f, 0.86f, 1f);
         var label = button.Owner.GetComponentInChildren<Text>()!;
         label.Owner.Name = "Text";
         label.FontSize = TypeSize.Heading;

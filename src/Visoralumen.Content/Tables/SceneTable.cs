@@ -22,6 +22,7 @@ public static class SceneTable
         Row(QuantitativeHyperopiaScene.DisplayName, QuantitativeHyperopiaScene.SceneName, NativeSceneConfig.Type.Corvessa),
         Row("切水果", "CutFruit", NativeSceneConfig.Type.TrainGames),
         Row(HiddenShapesScene.DisplayName, HSGGameController.SceneName, NativeSceneConfig.Type.TrainGames),
+        Row("脑力训练", "BrainGames", NativeSceneConfig.Type.TrainGames),
     ];
 
     /// <summary>The table as the app reads it.</summary>

@@ -45,6 +45,14 @@ public static class TrainingGames
                 Type = GameTrainConfig.Type.FineVision,
                 Icon = KitPictures.Icon(pictures, HiddenShapesScene.CardIcon, 128),
             },
+            new GameTrainConfig.Config
+            {
+                ChinaName = "脑力训练",
+                AnotherName = "新",
+                SceneName = "BrainGames",
+                Type = GameTrainConfig.Type.Disinhibition,
+                Icon = KitPictures.Icon(pictures, "brain", 128),
+            },
         ],
     };
 
@@ -61,6 +69,12 @@ public static class TrainingGames
             ChinaName = HiddenShapesScene.DisplayName,
             Picture = HowToPlayPictures.HiddenShapes(pictures),
             Steps = "看看黑黑的影子像什么。\n在下面点出它的名字！\n答对了加时间，越往后得分越多。",
+        },
+        new HomeTutorial
+        {
+            ChinaName = "脑力训练",
+            Picture = Pictures.BrainGames.BrainGamesHowToPlay.Picture(pictures),
+            Steps = "先选一种小任务，再选一关。\n看清题目，在四个按钮里点出对的答案。\n答得又快又对，就能拿到五颗星！",
         },
     ];
 }

@@ -4,6 +4,10 @@ using Visoralumen.App.Scripts.Config;
 using Visoralumen.App.Scripts.Model.ConfigAsset;
 using Visoralumen.Content.Scenes.Classify;
 using Visoralumen.Content.Scenes.PlaneAlliance;
+using Visoralumen.App.HotUpdateResources.TrainGames.HiddenShapes.Scripts;
+using Visoralumen.App.Scripts.Config;
+using Visoralumen.App.Scripts.Model.ConfigAsset;
+using Visoralumen.Content.Scenes.HiddenShapes;
 using Visoralumen.Content.Scenes.QuantitativeHyperopia;
 using Visoralumen.Content.Scenes.VisionTest;
 
@@ -22,6 +26,7 @@ public static class SceneTable
         Row(VisionTestScene.DisplayName, VisionTestScene.SceneName, NativeSceneConfig.Type.Corvessa),
         Row(QuantitativeHyperopiaScene.DisplayName, QuantitativeHyperopiaScene.SceneName, NativeSceneConfig.Type.Corvessa),
         Row("切水果", "CutFruit", NativeSceneConfig.Type.TrainGames),
+        Row(HiddenShapesScene.DisplayName, HSGGameController.SceneName, NativeSceneConfig.Type.TrainGames),
         Row("脑力训练", "BrainGames", NativeSceneConfig.Type.TrainGames),
         Row(ClassifyScene.DisplayName, "Classify", NativeSceneConfig.Type.TrainGames),
         Row(PlaneAllianceScene.DisplayName, PlaneAlliance_GameManager.SceneName, NativeSceneConfig.Type.TrainGames),

@@ -4,6 +4,14 @@ using Visoralumen.App.Scripts.Model.ConfigAsset;
 using Visoralumen.Content.Pictures;
 using Visoralumen.Content.Pictures.Home;
 using Visoralumen.Content.Scenes.PlaneAlliance;
+},
+new GameTrainConfig.Config
+{
+using Visoralumen.App.HotUpdateResources.TrainGames.HiddenShapes.Scripts;
+using Visoralumen.App.Scripts.Model.ConfigAsset;
+using Visoralumen.Content.Pictures;
+using Visoralumen.Content.Pictures.Home;
+using Visoralumen.Content.Scenes.HiddenShapes;
 
 namespace Visoralumen.Content.Tables;
 
@@ -40,6 +48,13 @@ public static class TrainingGames
             },
             new GameTrainConfig.Config
             {
+                ChinaName = HiddenShapesScene.DisplayName,
+                SceneName = HSGGameController.SceneName,
+                Type = GameTrainConfig.Type.FineVision,
+                Icon = KitPictures.Icon(pictures, HiddenShapesScene.CardIcon, 128),
+            },
+            new GameTrainConfig.Config
+            {
                 ChinaName = "脑力训练",
                 AnotherName = "新",
                 SceneName = "BrainGames",
@@ -71,6 +86,12 @@ public static class TrainingGames
             ChinaName = "切水果",
             Picture = HowToPlayPictures.CutFruit(pictures),
             Steps = "水果会从下面飞上来。\n用手指划过水果，把它切成两半！\n别让水果掉下去，会扣分哦。",
+        },
+        new HomeTutorial
+        {
+            ChinaName = HiddenShapesScene.DisplayName,
+            Picture = HowToPlayPictures.HiddenShapes(pictures),
+            Steps = "看看黑黑的影子像什么。\n在下面点出它的名字！\n答对了加时间，越往后得分越多。",
         },
         new HomeTutorial
         {

@@ -151,6 +151,49 @@ public static class HowToPlayPictures
         return new Sprite(texture, pixelsPerUnit: 100f * 960f / 480f) { Name = "plane-alliance" };
     }
 
+    /// <summary>The hidden-shapes game: a black silhouette on a card, name buttons below it, a finger on the right name.</summary>
+    public static Sprite HiddenShapes(IPictureStore store)
+    {
+        var texture = store.Picture("Home/HowToPlay/hidden-shapes.png", Width, Height, c =>
+        {
+            Sky(c);
+            using var card = new SKPaint { IsAntialias = true, Color = SKColors.White };
+            using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, Color = new SKColor(245, 158, 11) };
+            var cardRect = new SKRoundRect(new SKRect(300, 40, 660, 380), 36, 36);
+            c.DrawRoundRect(cardRect, card);
+            c.DrawRoundRect(cardRect, rim);
+
+            // The picture drawn in black: only its outline tells what it is.
+            using (var shadow = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(SKColors.Black, SKBlendMode.SrcIn) })
+            {
+                c.SaveLayer(shadow);
+                Icon(c, "rabbit", 350, 70, 260);
+                c.Restore();
+            }
+
+            using var button = new SKPaint { IsAntialias = true, Color = SKColors.White };
+            using var right = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, Color = new SKColor(35, 145, 90) };
+            using var typeface = SKTypeface.FromFile(Engine.Text.FontLibrary.Locate().Bold);
+            using var font = new SKFont(typeface, 54);
+            using var ink = new SKPaint { IsAntialias = true, Color = new SKColor(59, 42, 32) };
+            string[] names = ["大象", "兔子", "企鹅", "螃蟹"];
+            for (var i = 0; i < names.Length; i++)
+            {
+                var x = 80 + (i * 210f);
+                var box = new SKRoundRect(new SKRect(x, 430, x + 180, 560), 28, 28);
+                c.DrawRoundRect(box, button);
+                if (i == 1)
+                    c.DrawRoundRect(box, right);
+                c.DrawText(names[i], x + 90, 515, SKTextAlign.Center, font, ink);
+            }
+
+            Icon(c, "check-mark-button", 380, 380, 90);
+            Icon(c, "backhand-index-pointing-up", 330, 500, 150);
+            Icon(c, "glowing-star", 720, 60, 120);
+        });
+        return new Sprite(texture, pixelsPerUnit: 100f * 960f / 480f) { Name = "hidden-shapes" };
+    }
+
     private static void Sky(SKCanvas c)
     {
         using var paint = new SKPaint { IsAntialias = true };

@@ -19,6 +19,7 @@ public static class SceneTable
         Row(VisionTestScene.DisplayName, VisionTestScene.SceneName, NativeSceneConfig.Type.Corvessa),
         Row(QuantitativeHyperopiaScene.DisplayName, QuantitativeHyperopiaScene.SceneName, NativeSceneConfig.Type.Corvessa),
         Row("切水果", "CutFruit", NativeSceneConfig.Type.TrainGames),
+        Row("飞机大战", "PlaneWars", NativeSceneConfig.Type.TrainGames),
     ];
 
     /// <summary>The table as the app reads it.</summary>

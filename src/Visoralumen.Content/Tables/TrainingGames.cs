@@ -36,6 +36,14 @@ public static class TrainingGames
                 Type = GameTrainConfig.Type.FineVision,
                 Icon = KitPictures.Icon(pictures, "watermelon", 128),
             },
+            new GameTrainConfig.Config
+            {
+                ChinaName = "飞机大战",
+                AnotherName = "新",
+                SceneName = "PlaneWars",
+                Type = GameTrainConfig.Type.FusedVision,
+                Icon = KitPictures.Icon(pictures, "airplane", 128),
+            },
         ],
     };
 
@@ -46,6 +54,12 @@ public static class TrainingGames
             ChinaName = "切水果",
             Picture = HowToPlayPictures.CutFruit(pictures),
             Steps = "水果会从下面飞上来。\n用手指划过水果，把它切成两半！\n别让水果掉下去，会扣分哦。",
+        },
+        new HomeTutorial
+        {
+            ChinaName = "飞机大战",
+            Picture = HowToPlayPictures.PlaneWars(pictures),
+            Steps = "按住屏幕左右移动，你的飞机会自动开火。\n打下敌机得分，大飞机要多打几下！\n小心别被敌机和子弹碰到哦。",
         },
     ];
 }

@@ -1,0 +1,39 @@
+using Visoralumen.Engine.Scenes;
+using Visoralumen.Engine.Timing;
+
+namespace Visoralumen.App.HotUpdateResources.TrainGames.PlaneWars.Scripts;
+
+/// <summary>
+/// One bullet. Life cycle: each time it is activated it reads from its name which way it flies;
+/// each frame, also after the game is over, the player's bullets rise and the others fall at the
+/// game's bullet speed, and a bullet that has left the view by a unit is deactivated, to be fired
+/// again later by the same kind of gun.
+/// </summary>
+#pragma warning disable CA1707, IDE1006, SA1300 // the game's established names
+public sealed class PlaneWars_Bullet : Component
+#pragma warning restore CA1707, IDE1006, SA1300
+{
+#pragma warning disable SA1307, IDE1006 // the game's established names
+    public PlaneWars_GameManager? gameManager;
+#pragma warning restore SA1307, IDE1006
+
+    private bool rises;
+
+    /// <summary>True for the player's bullets, which fly up.</summary>
+    public bool Rises => rises;
+
+    protected override void OnEnable() => rises = Owner.Name == PlaneWars_GameManager.PlayerBulletName;
+
+    protected override void OnUpdate()
+    {
+        if (gameManager is null)
+            return;
+        var half = gameManager.PointRect.Y;
+        var step = gameManager.BulletFlySpeed * Time.DeltaTime;
+        var p = Transform.Position;
+        p.Y += rises ? step : -step;
+        Transform.Position = p;
+        if (rises ? p.Y > half + 1 : p.Y < -1 - half)
+            Owner.Active = false;
+    }
+}

@@ -49,8 +49,8 @@ public sealed class PlaneWarsPlaythrough : IPlaythrough
             throw new PlaythroughException("PlaneWars: choosing easy did not start the game.");
 
         await ShootDownABoss(player, game);
-        BestScore = game.Score;
         await Lose(player, game);
+        BestScore = game.Score;
         await player.Sees("本场得分：" + BestScore);
         await player.Sees("历史最佳：" + BestScore);
         await player.Seconds(0.4f);
@@ -58,7 +58,7 @@ public sealed class PlaneWarsPlaythrough : IPlaythrough
 
         await player.Press("再玩一次");
         game = await player.WaitFor<PlaneWars_GameManager>();
-        await player.Frames(3);
+        await player.Seconds(0.5f);
         if (!game.IsStartGame || player.Shows("开始游戏"))
             throw new PlaythroughException("PlaneWars: playing again did not start at once.");
         await player.Seconds(2f);
@@ -73,7 +73,7 @@ public sealed class PlaneWarsPlaythrough : IPlaythrough
         for (var frame = 0; frame < HuntFrames && !game.IsOver; frame++)
         {
             var bullet = Lowest(game);
-            var target = bullet?.Transform.Position.X ?? NearestEnemyX(game) ?? 0f;
+            var target = bullet?.Transform.Position.X ?? NearestEnemyX(game, game.PointRect.Y) ?? 0f;
             await SteerTo(player, game, target);
         }
 
@@ -90,11 +90,12 @@ public sealed class PlaneWarsPlaythrough : IPlaythrough
         for (var frame = 0; frame < HuntFrames; frame++)
         {
             if (game.IsOver)
-                throw new PlaythroughException($"PlaneWars: the plane was hit at {game.Score} points before any boss was shot down.");
+                throw new PlaythroughException($"PlaneWars: the plane was hit at {game.Score} points, {Engine.Timing.Time.Now:0.0} s in, at {game.planeWars!.Transform.Position}, before any boss was shot down; boss {boss?.Transform.Position}; {Hazards(game)}");
             boss ??= Live(game.Boss1List) ?? Live(game.Boss2List);
             if (boss is not null && !boss.Active)
                 break;
-            var target = boss?.Transform.Position.X ?? NearestEnemyX(game) ?? game.planeWars!.Transform.Position.X;
+            // Enemies coming low are shot first, then the boss.
+            var target = NearestEnemyX(game, 1.5f) ?? boss?.Transform.Position.X ?? NearestEnemyX(game, game.PointRect.Y) ?? game.planeWars!.Transform.Position.X;
             target = Dodge(game, target);
             await SteerTo(player, game, target);
             if (!pictured && boss is not null && game.Score > 0 && CountBullets(game) >= 3)
@@ -112,31 +113,64 @@ public sealed class PlaneWarsPlaythrough : IPlaythrough
         await player.Sees(game.Score.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
-    /// <summary>Keeps clear of falling bullets and low enemies near the plane: steps aside from the nearest.</summary>
-    private static float Dodge(PlaneWars_GameManager game, float target)
+    /// <summary>
+    /// The place nearest to <paramref name="wanted"/> where nothing falling (bullets, low enemies)
+    /// will reach the plane, with a clear way there from where the plane is; the least crowded
+    /// place when there is none.
+    /// </summary>
+    private static float Dodge(PlaneWars_GameManager game, float wanted)
     {
         var plane = game.planeWars!.Transform.Position;
-        var view = game.PointRect;
+        var edge = game.PointRect.X - 0.6f;
+        var best = plane.X;
+        var bestCost = float.MaxValue;
+        for (var i = 0; i <= 40; i++)
+        {
+            var x = -edge + (2 * edge * i / 40f);
+            var cost = (Danger(game, plane, x, x, 3.4f) * 100) + (Danger(game, plane, MathF.Min(x, plane.X), MathF.Max(x, plane.X), 1.6f) * 100) + MathF.Abs(x - wanted);
+            if (cost < bestCost)
+                (best, bestCost) = (x, cost);
+        }
+
+        return best;
+    }
+
+    /// <summary>How many falling things within <paramref name="above"/> units over the plane would meet it anywhere from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    private static int Danger(PlaneWars_GameManager game, Vector3 plane, float from, float to, float above)
+    {
+        var n = 0;
         foreach (var o in game.BulletList)
         {
-            if (!o.Active || o.Name == PlaneWars_GameManager.PlayerBulletName)
-                continue;
-            var p = o.Transform.Position;
-            if (p.Y > plane.Y - 0.5f && p.Y < plane.Y + 3.2f && MathF.Abs(p.X - target) < 0.9f)
-                target = p.X + (p.X > plane.X ? -1.2f : 1.2f);
+            if (o.Active && o.Name != PlaneWars_GameManager.PlayerBulletName && Meets(o.Transform.Position, 0.35f, plane, from, to, above))
+                n++;
         }
 
         foreach (var list in (List<SceneObject>[])[game.Enemy1List, game.Enemy2List, game.Enemy3List])
         {
             foreach (var o in list)
             {
-                var p = o.Transform.Position;
-                if (o.Active && p.Y < plane.Y + 2.2f && MathF.Abs(p.X - target) < 1.1f)
-                    target = p.X + (p.X > plane.X ? -1.5f : 1.5f);
+                // An enemy high above is shot down on its way; only one close by is in the way.
+                if (o.Active && Meets(o.Transform.Position, (o.GetComponent<PlaneWars_Enemy>()!.Width / 2) + 0.2f, plane, from, to, MathF.Min(above, 1.8f)))
+                    n++;
             }
         }
 
-        return Math.Clamp(target, -view.X + 0.6f, view.X - 0.6f);
+        return n;
+    }
+
+    private static bool Meets(Vector3 p, float halfWidth, Vector3 plane, float from, float to, float above) =>
+        p.Y > plane.Y - 0.8f && p.Y < plane.Y + above && p.X + halfWidth + 0.5f > from && p.X - halfWidth - 0.5f < to;
+
+    private static string Hazards(PlaneWars_GameManager game)
+    {
+        var text = new System.Text.StringBuilder();
+        foreach (var list in (List<SceneObject>[])[game.BulletList, game.Enemy1List, game.Enemy2List, game.Enemy3List])
+        {
+            foreach (var o in list)
+                text.Append(System.Globalization.CultureInfo.InvariantCulture, $"{o.Name} {o.Active} {o.Transform.Position}; ");
+        }
+
+        return text.ToString();
     }
 
     private static SceneObject? Lowest(PlaneWars_GameManager game)
@@ -153,7 +187,7 @@ public sealed class PlaneWarsPlaythrough : IPlaythrough
         return lowest;
     }
 
-    private static float? NearestEnemyX(PlaneWars_GameManager game)
+    private static float? NearestEnemyX(PlaneWars_GameManager game, float below)
     {
         float? best = null;
         var lowest = float.MaxValue;
@@ -162,7 +196,7 @@ public sealed class PlaneWarsPlaythrough : IPlaythrough
             foreach (var o in list)
             {
                 var p = o.Transform.Position;
-                if (o.Active && p.Y < game.PointRect.Y && p.Y > game.planeWars!.Transform.Position.Y + 2.2f && p.Y < lowest)
+                if (o.Active && p.Y < below && p.Y > game.planeWars!.Transform.Position.Y + 2.2f && p.Y < lowest)
                     (lowest, best) = (p.Y, p.X);
             }
         }

@@ -102,7 +102,9 @@ public sealed class PlaneWarsScene : ISceneDefinition
         player.FireSpeed = 0.4f;
         player.Bullet = bullet;
         Body(o);
-        Trigger<BoxCollider2D>(o).Size = new Vector2(0.7f, 0.9f);
+
+        // A forgiving box round the body and the roots of the wings: a wing tip that brushes an enemy is no hit.
+        Trigger<BoxCollider2D>(o).Size = new Vector2(0.5f, 0.7f);
         (player.LSpriteRenderer, player.RSpriteRenderer) = Copies(o, 10);
         player.BulletPoint1 = Muzzle(o, "BulletPoint1", new Vector2(0, 0.7f));
         player.BulletPoint2 = Muzzle(o, "BulletPoint2", new Vector2(-0.36f, 0.35f));
@@ -144,8 +146,8 @@ public sealed class PlaneWarsScene : ISceneDefinition
         enemy.Bullet = bullet;
         Body(o);
 
-        // The box covers the body and most of the wings, in the plane's own units before scaling.
-        Trigger<BoxCollider2D>(o).Size = new Vector2(width / scale * 0.85f, height / scale * 0.8f);
+        // The box covers the body and the inner wings, in the plane's own units before scaling.
+        Trigger<BoxCollider2D>(o).Size = new Vector2(width / scale * 0.75f, height / scale * 0.75f);
         (enemy.LSpriteRenderer, enemy.RSpriteRenderer) = Copies(o, boss ? 4 : 6, "Enemy1", "Enemy2");
         enemy.BulletPoint = Muzzle(o, "BulletPoint", new Vector2(0, -height / scale * 0.45f));
         var skins = boss ? enemy.BossList : enemy.EnemyList;

@@ -15,8 +15,9 @@ namespace Visoralumen.App.HotUpdateResources.TrainGames.PlaneWars.Scripts;
 /// heading left or right. While the game runs an enemy flies down and is put away below the
 /// bottom edge; a boss sweeps from side to side, turning at a side edge only while heading out,
 /// so it never sticks there. Once inside the top edge a plane that shoots fires every
-/// <see cref="Timer"/> seconds. A player bullet that reaches it is spent; the last hit point
-/// scores its points, sets off an explosion and puts the plane away.
+/// <see cref="Timer"/> seconds. A player bullet that reaches it while the game runs is spent; the last hit point
+/// scores its points, sets off an explosion and puts the plane away. After each move a plane also
+/// looks for the player's plane under it and reports the crash as its trigger would.
 /// </summary>
 #pragma warning disable CA1707, IDE1006, SA1300 // the game's established names
 public sealed class PlaneWars_Enemy : Component, ITriggerEnter2DHandler
@@ -66,7 +67,10 @@ public sealed class PlaneWars_Enemy : Component, ITriggerEnter2DHandler
     public int bloom;
 #pragma warning restore SA1307, IDE1006
 
+    private static readonly List<Collider2D> Touching = [];
+
     private bool prepared;
+    private BoxCollider2D? outline;
 
     public bool IsBoss => EnemyType >= PlaneWars_EnemyType.Boss_1;
 
@@ -74,8 +78,9 @@ public sealed class PlaneWars_Enemy : Component, ITriggerEnter2DHandler
     {
         var o = other.AttachedRigidbody?.Owner ?? other.Owner;
 
-        // A bullet spent on another plane earlier in the same step no longer counts.
-        if (o.Name != PlaneWars_GameManager.PlayerBulletName || !o.ActiveInHierarchy)
+        // A bullet spent on another plane earlier in the same step no longer counts, and once the
+        // game is over the planes stand still and the score stays as the result shows it.
+        if (o.Name != PlaneWars_GameManager.PlayerBulletName || !o.ActiveInHierarchy || gameManager is not { IsStartGame: true })
             return;
         bloom--;
         if (bloom <= 0)
@@ -88,7 +93,11 @@ public sealed class PlaneWars_Enemy : Component, ITriggerEnter2DHandler
         o.Active = false;
     }
 
-    protected override void OnCreate() => PlaneWarsLayers.Setup();
+    protected override void OnCreate()
+    {
+        PlaneWarsLayers.Setup();
+        outline = GetComponent<BoxCollider2D>();
+    }
 
     protected override void OnEnable()
     {
@@ -139,7 +148,7 @@ public sealed class PlaneWars_Enemy : Component, ITriggerEnter2DHandler
             }
         }
 
-        if (!IsFire || p.Y >= Y)
+        if (Crashes(p) || !IsFire || p.Y >= Y)
             return;
         timer += dt;
         if (timer >= Timer)
@@ -147,6 +156,24 @@ public sealed class PlaneWars_Enemy : Component, ITriggerEnter2DHandler
             gameManager.BulletFire(BulletPoint ?? Transform, BullettType, Bullet);
             timer = 0;
         }
+    }
+
+    /// <summary>Whether the plane now touches the player's plane, which it then tells.</summary>
+    private bool Crashes(Vector3 p)
+    {
+        if (outline is null || !outline.IsActiveAndEnabled)
+            return false;
+        var scale = Transform.LossyScale;
+        var size = outline.Size * new Vector2(scale.X, scale.Y);
+        var count = Physics2D.OverlapBox(new Vector2(p.X, p.Y) + (outline.Offset * new Vector2(scale.X, scale.Y)), size, 0, Touching, 1 << PlaneWarsLayers.Player, includeTriggers: true);
+        for (var i = 0; i < count && Owner.Active; i++)
+        {
+            var o = Touching[i].AttachedRigidbody?.Owner ?? Touching[i].Owner;
+            o.GetComponent<PlaneWars_Player>()?.OnTriggerEnter2D(outline);
+        }
+
+        Touching.Clear();
+        return !Owner.Active;
     }
 
     private void Prepare()

@@ -21,6 +21,8 @@ public sealed class PlaneWarsPlaythrough : IPlaythrough
     /// <summary>Frames the hunt for a boss may take: two and a half minutes of play.</summary>
     private const int HuntFrames = 60 * 150;
 
+    private static readonly List<SceneObject>[] EnemyLists = new List<SceneObject>[3];
+
     public string Scene => PlaneWars_GameManager.SceneName;
 
     /// <summary>The score of the round that shot a boss down, as the result panel showed it.</summary>
@@ -145,7 +147,7 @@ public sealed class PlaneWarsPlaythrough : IPlaythrough
                 n++;
         }
 
-        foreach (var list in (List<SceneObject>[])[game.Enemy1List, game.Enemy2List, game.Enemy3List])
+        foreach (var list in EnemiesOf(game))
         {
             foreach (var o in list)
             {
@@ -191,7 +193,7 @@ public sealed class PlaneWarsPlaythrough : IPlaythrough
     {
         float? best = null;
         var lowest = float.MaxValue;
-        foreach (var list in (List<SceneObject>[])[game.Enemy1List, game.Enemy2List, game.Enemy3List])
+        foreach (var list in EnemiesOf(game))
         {
             foreach (var o in list)
             {
@@ -202,6 +204,15 @@ public sealed class PlaneWarsPlaythrough : IPlaythrough
         }
 
         return best;
+    }
+
+    /// <summary>The three enemy lists, in one array kept for the run, so that steering each frame makes no garbage for the benchmark to count.</summary>
+    private static List<SceneObject>[] EnemiesOf(PlaneWars_GameManager game)
+    {
+        EnemyLists[0] = game.Enemy1List;
+        EnemyLists[1] = game.Enemy2List;
+        EnemyLists[2] = game.Enemy3List;
+        return EnemyLists;
     }
 
     private static SceneObject? Live(List<SceneObject> list)

@@ -11,7 +11,7 @@ namespace Visoralumen.Content.Pictures.PlaneWars;
 /// </summary>
 public static class PlanePictures
 {
-    /// <summary>Picture pixels per world unit for every plane.</summary>
+    /// <summary>Picture pixels per world unit for every plane: a plane is 1.28 units across, a boss twice that.</summary>
     public const float PixelsPerUnit = 200f;
 
     private static readonly SKColor Ink = new(0x1E, 0x16, 0x2A);
@@ -54,7 +54,7 @@ public static class PlanePictures
     private static Sprite Sprite(IPictureStore store, string key, PlaneShape shape, int size, bool noseDown, int skin)
     {
         var texture = store.Picture(key, size, size, c => Draw(c, shape, size, noseDown, skin));
-        return new Sprite(texture, pixelsPerUnit: PixelsPerUnit * size / 256f) { Name = Path.GetFileNameWithoutExtension(key) };
+        return new Sprite(texture, pixelsPerUnit: PixelsPerUnit) { Name = Path.GetFileNameWithoutExtension(key) };
     }
 
     /// <summary>Draws a plane into a square of <paramref name="size"/> pixels at the canvas's origin, in light greys inside its dark outline.</summary>

@@ -30,6 +30,7 @@ public static class SceneTable
         Row("脑力训练", "BrainGames", NativeSceneConfig.Type.TrainGames),
         Row(ClassifyScene.DisplayName, "Classify", NativeSceneConfig.Type.TrainGames),
         Row(PlaneAllianceScene.DisplayName, PlaneAlliance_GameManager.SceneName, NativeSceneConfig.Type.TrainGames),
+        Row("飞机大战", "PlaneWars", NativeSceneConfig.Type.TrainGames),
     ];
 
     /// <summary>The table as the app reads it.</summary>

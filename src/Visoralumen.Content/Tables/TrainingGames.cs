@@ -74,6 +74,13 @@ public static class TrainingGames
                 ChinaName = PlaneAllianceScene.DisplayName,
                 SceneName = PlaneAlliance_GameManager.SceneName,
                 Type = GameTrainConfig.Type.Disinhibition,
+            },
+            new GameTrainConfig.Config
+            {
+                ChinaName = "飞机大战",
+                AnotherName = "新",
+                SceneName = "PlaneWars",
+                Type = GameTrainConfig.Type.FusedVision,
                 Icon = KitPictures.Icon(pictures, "airplane", 128),
             },
         ],
@@ -110,6 +117,12 @@ public static class TrainingGames
             ChinaName = PlaneAllianceScene.DisplayName,
             Picture = HowToPlayPictures.PlaneAlliance(pictures),
             Steps = "图片一个一个掉下来，只有一个不一样。\n找到不一样的那个，点一下它！\n点错了或让它掉下去，游戏就结束啦。",
+        },
+    new HomeTutorial
+    {
+            ChinaName = "飞机大战",
+            Picture = HowToPlayPictures.PlaneWars(pictures),
+            Steps = "按住屏幕左右移动，你的飞机会自动开火。\n打下敌机得分，大飞机要多打几下！\n小心别被敌机和子弹碰到哦。",
         },
     ];
 }

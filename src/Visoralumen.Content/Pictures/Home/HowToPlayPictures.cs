@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Visoralumen.Content.Pictures.PlaneWars;
 using Visoralumen.Engine.Rendering;
 
 namespace Visoralumen.Content.Pictures.Home;
@@ -192,6 +193,52 @@ public static class HowToPlayPictures
             Icon(c, "glowing-star", 720, 60, 120);
         });
         return new Sprite(texture, pixelsPerUnit: 100f * 960f / 480f) { Name = "hidden-shapes" };
+    }
+
+    /// <summary>The plane shooter: a finger slides the red-and-blue plane sideways, its bullets rise and shoot an enemy down.</summary>
+    public static Sprite PlaneWars(IPictureStore store)
+    {
+        var texture = store.Picture("Home/HowToPlay/plane-wars.png", Width, Height, c =>
+        {
+            Sky(c);
+            using var shot = new SKPaint { IsAntialias = true, Color = new SKColor(255, 224, 58) };
+            using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = new SKColor(30, 22, 42) };
+            foreach (var y in (float[])[330, 250])
+            {
+                var r = new SKRect(470, y, 490, y + 44);
+                c.DrawRoundRect(r, 10, 10, shot);
+                c.DrawRoundRect(r, 10, 10, rim);
+            }
+
+            TintedPlane(c, PlanePictures.Bosses[0], 330, 10, 300, noseDown: true);
+            TintedPlane(c, PlanePictures.Enemies[0], 90, 150, 170, noseDown: true);
+            TintedPlane(c, PlanePictures.Enemies[2], 700, 170, 160, noseDown: true);
+            Icon(c, "collision", 410, 150, 150);
+            Icon(c, "glowing-star", 560, 130, 90);
+            TintedPlane(c, PlanePictures.Players[0], 390, 380, 200, noseDown: false);
+
+            // The finger below the plane, and the way it slides.
+            using var arrow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 12, Color = SKColors.White, StrokeCap = SKStrokeCap.Round };
+            c.DrawLine(250, 560, 730, 560, arrow);
+            ArrowHead(c, new SKPoint(230, 560), new SKPoint(300, 560), arrow);
+            ArrowHead(c, new SKPoint(750, 560), new SKPoint(680, 560), arrow);
+            Icon(c, "backhand-index-pointing-up", 420, 500, 140);
+        });
+        return new Sprite(texture, pixelsPerUnit: 100f * 960f / 480f) { Name = "plane-wars" };
+    }
+
+    /// <summary>A plane as the game draws it: a blue and a red copy side by side.</summary>
+    private static void TintedPlane(SKCanvas c, PlaneShape shape, float x, float y, float size, bool noseDown)
+    {
+        (SKColor Tint, float Dx, byte Alpha)[] copies = [(new SKColor(0, 0, 255), -size * 0.02f, 255), (new SKColor(255, 0, 0), size * 0.02f, 184)];
+        foreach (var (tint, dx, alpha) in copies)
+        {
+            using var paint = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(tint.WithAlpha(alpha), SKBlendMode.Modulate) };
+            c.SaveLayer(paint);
+            c.Translate(x + dx, y);
+            PlanePictures.Draw(c, shape, size, noseDown, skin: 0);
+            c.Restore();
+        }
     }
 
     private static void Sky(SKCanvas c)

@@ -2,7 +2,6 @@ using Visoralumen.Engine.Scenes;
 
 namespace Visoralumen.Content;
 
-<<<<<<< HEAD
 /// <summary>A game's start panel with its own choices (a picture set, a character) above the start button.</summary>
 public static partial class Kit
 {
@@ -16,21 +15,6 @@ public static partial class Kit
         var picture = Icon(icon, 220);
         var start = Button("开始游戏");
         var layer = Layer("StartPanel", PanelOrder, dim: false, Card(560, 28, [titleText, picture, .. options, start]));
-=======
-/// <summary>The start panel of a game that asks for its settings (picture set, difficulty) before play.</summary>
-public static partial class Kit
-{
-    /// <summary>A game's start panel with its setting parts (dropdowns, switches) between the picture and "开始游戏".</summary>
-    public static StartPanel StartPanel(string title, string icon, params EngineObject[] options)
-    {
-        var titleText = Title(title);
-        var picture = Icon(icon, 200);
-        var start = Button("开始游戏");
-        var parts = new List<EngineObject> { titleText, picture };
-        parts.AddRange(options);
-        parts.Add(start);
-        var layer = Layer("StartPanel", PanelOrder, dim: false, Card(560, 28, [.. parts]));
->>>>>>> hidden
         layer.Active = true;
         return new StartPanel(layer, titleText, picture, start);
     }

@@ -5,8 +5,6 @@ using Visoralumen.App.Scripts.Model.ConfigAsset;
 using Visoralumen.Content.Scenes.Classify;
 using Visoralumen.Content.Scenes.PlaneAlliance;
 using Visoralumen.App.HotUpdateResources.TrainGames.HiddenShapes.Scripts;
-using Visoralumen.App.Scripts.Config;
-using Visoralumen.App.Scripts.Model.ConfigAsset;
 using Visoralumen.Content.Scenes.HiddenShapes;
 using Visoralumen.Content.Scenes.QuantitativeHyperopia;
 using Visoralumen.Content.Scenes.VisionTest;

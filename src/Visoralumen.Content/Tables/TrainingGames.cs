@@ -4,13 +4,7 @@ using Visoralumen.App.Scripts.Model.ConfigAsset;
 using Visoralumen.Content.Pictures;
 using Visoralumen.Content.Pictures.Home;
 using Visoralumen.Content.Scenes.PlaneAlliance;
-},
-new GameTrainConfig.Config
-{
 using Visoralumen.App.HotUpdateResources.TrainGames.HiddenShapes.Scripts;
-using Visoralumen.App.Scripts.Model.ConfigAsset;
-using Visoralumen.Content.Pictures;
-using Visoralumen.Content.Pictures.Home;
 using Visoralumen.Content.Scenes.HiddenShapes;
 
 namespace Visoralumen.Content.Tables;

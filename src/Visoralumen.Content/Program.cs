@@ -33,10 +33,7 @@ if (outFolder is null)
 
 var definitions = SceneRegistry.FromAssembly(typeof(ISceneDefinition).Assembly);
 var builtin = builtinFolder ?? Path.Combine(outFolder, "builtin");
-var report = StartupContent.Build(outFolder, builtin);
-var rasterFiles = Visoralumen.Content.Tables.RasterContent.Write(outFolder, resourcesFolder ?? Path.Combine(builtin, "Resources"));
-Console.WriteLine($"Raster content: {rasterFiles} files written.");
-Visoralumen.Content.Scenes.LoginRegister.AgreementTexts.WriteTo(outFolder);
+var report = StartupContent.Build(outFolder, builtin, resourcesFolder);
 foreach (var p in report.Problems)
     Console.Error.WriteLine(p);
 Console.WriteLine($"Content: {definitions.Count} scenes, {report.Written.Count} packages written, {report.Unchanged.Count} unchanged.");

@@ -54,6 +54,7 @@ public sealed class AppLaunch : IAsyncDisposable
         var first = new PackageSceneSource(Path.Combine(StartupContent.BuiltInPackages(BuiltInFolder), StartupScene.SceneName));
         SceneManager.AddSource(first.Find);
         DesktopStartup.FirstScene ??= StartupScene.SceneName;
+        ProbeReporter.AttachIfAsked();
     }
 
     public async ValueTask DisposeAsync()

@@ -8,9 +8,9 @@ namespace Visoralumen.Content.Scenes.Startup;
 
 /// <summary>
 /// The whole content build as the app and the command line run it: the built-in folder gets the first
-/// scene's package (under "packages") and the scene table (under "Resources"); the content folder gets
-/// every downloaded package where the app asks for it (project folder, platform, version) and the
-/// start-up media. Files whose bytes did not change are left alone; a stamp of the build that made the
+/// scene's package (under "packages"), the scene table and the raster list and table (under "Resources");
+/// the content folder gets every downloaded package where the app asks for it (project folder, platform,
+/// version), the start-up media, the raster pictures and the agreement texts. Files whose bytes did not change are left alone; a stamp of the build that made the
 /// content lets a later start skip the work.
 /// </summary>
 public static class StartupContent
@@ -28,7 +28,8 @@ public static class StartupContent
             && File.Exists(Path.Combine(BuiltInPackages(builtinFolder), StartupScene.SceneName, "version.txt"));
     }
 
-    public static BuildReport Build(string contentFolder, string builtinFolder)
+    /// <summary>Builds everything; the raster list and table go to <paramref name="resourcesFolder"/> when given.</summary>
+    public static BuildReport Build(string contentFolder, string builtinFolder, string? resourcesFolder = null)
     {
         var project = Path.Combine(contentFolder, GameConst.ProjectName);
         var packages = Path.Combine(project, UtilityTool.PlatformUtility.GetPlatform, UtilityTool.PlatformUtility.GetVersion());
@@ -42,6 +43,10 @@ public static class StartupContent
         Write(Path.Combine(project, HttpsConfig.Gif, "PowerOn.gif"), StartupMedia.PowerOnGif());
         Write(Path.Combine(project, HttpsConfig.Gif, "WaitRequest.gif"), StartupMedia.WaitGif());
         Write(Path.Combine(project, HttpsConfig.Audio, "PowerOn.mp3"), StartupMedia.PowerOnSound());
+
+        // The home page's raster chooser and every training scene's raster layer need these on the first start.
+        Tables.RasterContent.Write(contentFolder, resourcesFolder ?? Path.Combine(builtinFolder, "Resources"));
+        LoginRegister.AgreementTexts.WriteTo(contentFolder);
         File.WriteAllText(Path.Combine(contentFolder, StampFile), Stamp());
         return report;
     }

@@ -1,6 +1,8 @@
 using System.Text.Json;
+using Visoralumen.App.HotUpdateResources.TrainGames.Dunquil.Scripts;
 using Visoralumen.App.Scripts.Config;
 using Visoralumen.App.Scripts.Model.ConfigAsset;
+using Visoralumen.Content.Scenes.Dunquil;
 using Visoralumen.Content.Scenes.QuantitativeHyperopia;
 using Visoralumen.Content.Scenes.VisionTest;
 
@@ -19,6 +21,7 @@ public static class SceneTable
         Row(VisionTestScene.DisplayName, VisionTestScene.SceneName, NativeSceneConfig.Type.Corvessa),
         Row(QuantitativeHyperopiaScene.DisplayName, QuantitativeHyperopiaScene.SceneName, NativeSceneConfig.Type.Corvessa),
         Row("切水果", "CutFruit", NativeSceneConfig.Type.TrainGames),
+        Row(DunquilScene.DisplayName, PH_GameController.SceneName, NativeSceneConfig.Type.TrainGames),
     ];
 
     /// <summary>The table as the app reads it.</summary>

@@ -36,6 +36,14 @@ public static class TrainingGames
                 Type = GameTrainConfig.Type.FineVision,
                 Icon = KitPictures.Icon(pictures, "watermelon", 128),
             },
+            new GameTrainConfig.Config
+            {
+                ChinaName = "彩色球",
+                AnotherName = "新",
+                SceneName = "Dunquil",
+                Type = GameTrainConfig.Type.FineVision,
+                Icon = KitPictures.Icon(pictures, "rainbow", 128),
+            },
         ],
     };
 
@@ -46,6 +54,12 @@ public static class TrainingGames
             ChinaName = "切水果",
             Picture = HowToPlayPictures.CutFruit(pictures),
             Steps = "水果会从下面飞上来。\n用手指划过水果，把它切成两半！\n别让水果掉下去，会扣分哦。",
+        },
+        new HomeTutorial
+        {
+            ChinaName = "彩色球",
+            Picture = HowToPlayPictures.Dunquil(pictures),
+            Steps = "点一下屏幕，两个小球会分开。\n分开躲过中间的障碍，吃到星星！\n颜色一样的方块才能穿过去。",
         },
     ];
 }

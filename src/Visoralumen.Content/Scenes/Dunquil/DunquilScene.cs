@@ -137,6 +137,9 @@ public sealed class DunquilScene : ISceneDefinition
     {
         var layer = new SceneObject("ObstacleLayer") { Active = false };
         var scroller = layer.AddComponent<PH_BGScroller>();
+
+        // The layer carries every part's trigger as one body moved by its transform.
+        layer.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         scroller.PanelSet = frame.Settings.Panel;
         game.obstacleBG = layer.Transform;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Visoralumen.App.HotUpdateResources.TrainGames.Dunquil.Scripts;
+using Visoralumen.Engine.Physics2D;
 using Visoralumen.Engine.Scenes;
 
 namespace Visoralumen.Content.Scenes.Dunquil;
@@ -98,6 +99,7 @@ public static class DunquilSections
         {
             var wall = p.Obstacle(s, new Vector2(2.9f * side, 0), new Vector2(0.6f, 3.2f), side > 0 ? "WallRight" : "WallLeft");
             var move = wall.AddComponent<PH_MovingObject>();
+            Carried(wall);
             move.moveSpeed = 2f;
             move.isReverse = true;
             move.waypoints =
@@ -122,6 +124,7 @@ public static class DunquilSections
             var hub = s.AddChild(side > 0 ? "MillRight" : "MillLeft");
             hub.Transform.LocalPosition = new Vector3(2.55f * side, 0, 0);
             hub.AddComponent<PH_RorateScript>().speed = 70f * side;
+            Carried(hub);
             p.Obstacle(hub, Vector2.Zero, new Vector2(2.4f, 0.36f), "ArmA");
             p.Obstacle(hub, Vector2.Zero, new Vector2(0.36f, 2.4f), "ArmB");
         }
@@ -166,6 +169,7 @@ public static class DunquilSections
             var hinge = s.AddChild(side > 0 ? "HingeRight" : "HingeLeft");
             hinge.Transform.LocalPosition = new Vector3(3.3f * side, 1.7f, 0);
             var swing = hinge.AddComponent<PH_MovingObject>();
+            Carried(hinge);
             swing.rotateSpeed = 160f;
             swing.rotatePingPong = true;
 
@@ -184,6 +188,7 @@ public static class DunquilSections
         var s = DunquilParts.Section("PatrolPost", 3);
         var post = p.Obstacle(s, new Vector2(0, -1.2f), new Vector2(0.4f, 0.6f), "Post");
         var move = post.AddComponent<PH_MovingObject>();
+        Carried(post);
         move.moveSpeed = 1.2f;
         move.isReverse = true;
         move.waypoints =
@@ -197,6 +202,9 @@ public static class DunquilSections
         p.Spawner(s, new Vector2(0, 2.8f));
         return s;
     }
+
+    /// <summary>A part that moves inside its section is a body of its own, carried where its transform goes.</summary>
+    private static void Carried(SceneObject part) => part.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
 
     /// <summary>A row of blocks: the middle colour from −1.1 to 1.1, the side colours out to the edges.</summary>
     private static void Row(DunquilParts p, SceneObject s, float y, int middle, int left, int right)

@@ -60,8 +60,8 @@ public sealed class PH_GameController : Component
     public PH_Spawn[] sections = [];
     public PH_Spawn? sectionFinished;
 
-    /// <summary>Seconds between the end of a run and the result panel.</summary>
-    public float resultDelay = 1f;
+    /// <summary>Seconds between the end of a run (itself half a second after the touch) and the result panel.</summary>
+    public float resultDelay;
 
     private bool resultShown;
 
@@ -95,8 +95,8 @@ public sealed class PH_GameController : Component
 
     public PH_SectionItem? firstSectionInfo { get; private set; }
 
-    /// <summary>Sections at or after the start, the finish included, in the order they were placed.</summary>
-    public List<Transform> Placed { get; } = [];
+    /// <summary>The names of the sections of this run, the first and the finish included, in the order they were placed.</summary>
+    public List<string> Placed { get; } = [];
 
     /// <summary>Sections a level has before its finish.</summary>
     public static int SectionsFor(int level) => 6 + (level / 20);
@@ -148,7 +148,7 @@ public sealed class PH_GameController : Component
         sectionList = [.. list];
         firstSectionInfo = firstSection?.Owner.GetComponent<PH_SectionItem>();
         if (firstSection is not null)
-            Placed.Add(firstSection);
+            Placed.Add(firstSection.Owner.Name);
         gameState = PH_GameState.Running;
 
         maxLevel = SectionsFor(GameLevel);
@@ -244,7 +244,7 @@ public sealed class PH_GameController : Component
             if (placed is null)
                 return;
             placed.Transform.Position = new Vector3(0, first.Transform.Position.Y + nextSectionGap + 1f, 0);
-            Placed.Add(placed.Transform);
+            Placed.Add(finish.Owner.Name);
         }
     }
 
@@ -262,28 +262,46 @@ public sealed class PH_GameController : Component
         return false;
     }
 
-    private void PlaceFrom(List<PH_Spawn> list)
+    /// <summary>
+    /// Draws a section from a difficulty's list: a chance class, then one of the entries of that
+    /// class (of class 1 when none has it), each as likely as the next; null for an empty list.
+    /// </summary>
+    public static PH_Spawn? PickSection(List<PH_Spawn> list)
     {
         if (list.Count == 0)
-            return;
+            return null;
         var chance = ChanceClass(Rand.Value);
-        var candidates = new List<PH_Spawn>();
+        var count = 0;
         foreach (var s in list)
         {
             if (s.spawnChance == chance)
-                candidates.Add(s);
+                count++;
         }
 
-        if (candidates.Count == 0)
+        if (count == 0)
+            chance = 1;
+        count = 0;
+        foreach (var s in list)
         {
-            foreach (var s in list)
-            {
-                if (s.spawnChance == 1)
-                    candidates.Add(s);
-            }
+            if (s.spawnChance == chance)
+                count++;
         }
 
-        if (candidates.Count == 0 || candidates[Rand.Range(0, candidates.Count)].spawnObject is not { } template)
+        if (count == 0)
+            return null;
+        var pick = Rand.Range(0, count);
+        foreach (var s in list)
+        {
+            if (s.spawnChance == chance && pick-- == 0)
+                return s;
+        }
+
+        return null;
+    }
+
+    private void PlaceFrom(List<PH_Spawn> list)
+    {
+        if (PickSection(list)?.spawnObject is not { } template)
             return;
         var placed = ObjectPool.Spawn(template.Owner, obstacleBG);
         if (placed is null)
@@ -294,7 +312,7 @@ public sealed class PH_GameController : Component
         placed.Transform.Position = new Vector3(0, y, 0);
         firstSection = placed.Transform;
         firstSectionInfo = info;
-        Placed.Add(placed.Transform);
+        Placed.Add(template.Owner.Name);
     }
 
     private void FinishNow()

@@ -74,12 +74,12 @@ public sealed class DunquilPlaythrough : IPlaythrough
             await player.Press("再玩一次");
         }
 
-        // Tapping again and again throws the balls into whatever is at the sides, sooner or later.
+        // Tapping once a second throws the balls into whatever is at the sides, sooner or later.
         await player.Sees("第 3 关");
         var last = PH_GameController.Instance!;
         for (var frame = 0; frame < 60 * 120 && last.gameState == PH_GameState.Running; frame++)
         {
-            if (frame % 20 == 0)
+            if (frame % 60 == 0)
                 await player.ClickAt(TapPoint());
             else
                 await player.Frames(1);

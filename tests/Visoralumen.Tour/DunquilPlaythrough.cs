@@ -62,7 +62,7 @@ public sealed class DunquilPlaythrough : IPlaythrough
             var game = PH_GameController.Instance!;
             await PlayCarefully(player, game, async () =>
             {
-                if (!pictured && game.score >= 3)
+                if (!pictured && game.score >= 3 && PartsAhead() >= 3)
                 {
                     pictured = true;
                     await player.Picture("play");
@@ -99,14 +99,33 @@ public sealed class DunquilPlaythrough : IPlaythrough
         await player.Sees("开始游戏");
         await player.Press("角色商店");
         await player.Sees("解锁新角色，装扮小球！");
-        await player.Press("角色2");
+        // The cheapest character still locked; a kept data folder may hold ones bought before.
+        var saved = PH_SaveLoad.savedGame!;
+        var buy = saved.charInfos.FindIndex(c => !c.isUnlocked);
+        if (buy < 0 || saved.coins < saved.charInfos[buy].price * 2)
+            throw new PlaythroughException($"Dunquil: {saved.coins} coins buy no character.");
+        await player.Press("角色" + (buy + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
         await player.Seconds(0.4f);
         await player.Picture("shop");
-        if (PH_SaveLoad.savedGame is not { } saved || !saved.charInfos[1].isUnlocked)
-            throw new PlaythroughException("Dunquil: the second character was not bought.");
+        if (!saved.charInfos[buy].isUnlocked)
+            throw new PlaythroughException($"Dunquil: character {buy + 1} was not bought.");
         await player.Press("关闭");
         await player.Seconds(0.4f);
         await player.Press("主页");
+    }
+
+    /// <summary>How many parts other than stars are in the view just above the balls.</summary>
+    private static int PartsAhead()
+    {
+        Physics2D.OverlapBox(new Vector2(0, 1.5f), new Vector2(7f, 4f), 0, Hits, includeTriggers: true);
+        var count = 0;
+        foreach (var h in Hits)
+        {
+            if (h.GetComponent<PH_PartTouch>() is { } part and not PH_Item)
+                count++;
+        }
+
+        return count;
     }
 
     /// <summary>Plays one level with careful taps until the run ends.</summary>

@@ -76,7 +76,7 @@ public static class DunquilPictures
     });
 
     /// <summary>The lane the balls run in: a pale, half-clear plate the raster shows through.</summary>
-    public static Sprite Lane(IPictureStore store) => Sliced(store, "lane", new SKColor(255, 255, 255, 80), new SKColor(255, 255, 255, 150), new SKColor(0, 0, 0, 0));
+    public static Sprite Lane(IPictureStore store) => Sliced(store, "lane", new SKColor(255, 255, 255, 40), new SKColor(255, 255, 255, 130), new SKColor(0, 0, 0, 0));
 
     /// <summary>An icon of the emoji set as a world picture <paramref name="units"/> across.</summary>
     public static Sprite Icon(IPictureStore store, string name, float units = 1f)

@@ -163,12 +163,20 @@ public sealed class DunquilScene : ISceneDefinition
 
         parts.Star.Transform.SetParent(templates.Transform, keepWorld: false);
         parts.Bomb.Transform.SetParent(templates.Transform, keepWorld: false);
-        foreach (var item in new[] { parts.Star, parts.Bomb })
-        {
-            var pool = new SceneObject(item.Name + "Pool").AddComponent<ObjectPool>();
-            pool.Template = item;
-            pool.InitialSize = 6;
-        }
+        // Copies made while the scene loads, so placing a section or a star copies nothing mid-run.
+        var pools = new SceneObject("Pools");
+        foreach (var s in list)
+            Pool(pools, s.spawnObject!.Owner, 2);
+        Pool(pools, finish, 1);
+        Pool(pools, parts.Star, 24);
+        Pool(pools, parts.Bomb, 4);
+    }
+
+    private static void Pool(SceneObject pools, SceneObject template, int size)
+    {
+        var pool = pools.AddChild(template.Name + "Pool").AddComponent<ObjectPool>();
+        pool.Template = template;
+        pool.InitialSize = size;
     }
 
     private static PH_LevelManager Shop(PH_GameController game, SpriteRenderer[] balls)

@@ -6,6 +6,8 @@ using Visoralumen.Content.Scenes.Classify;
 using Visoralumen.Content.Scenes.PlaneAlliance;
 using Visoralumen.App.HotUpdateResources.TrainGames.HiddenShapes.Scripts;
 using Visoralumen.Content.Scenes.HiddenShapes;
+using Visoralumen.App.HotUpdateResources.TrainGames.Dunquil.Scripts;
+using Visoralumen.Content.Scenes.Dunquil;
 using Visoralumen.Content.Scenes.QuantitativeHyperopia;
 using Visoralumen.Content.Scenes.VisionTest;
 
@@ -29,6 +31,7 @@ public static class SceneTable
         Row(ClassifyScene.DisplayName, "Classify", NativeSceneConfig.Type.TrainGames),
         Row(PlaneAllianceScene.DisplayName, PlaneAlliance_GameManager.SceneName, NativeSceneConfig.Type.TrainGames),
         Row("飞机大战", "PlaneWars", NativeSceneConfig.Type.TrainGames),
+        Row(DunquilScene.DisplayName, PH_GameController.SceneName, NativeSceneConfig.Type.TrainGames),
     ];
 
     /// <summary>The table as the app reads it.</summary>

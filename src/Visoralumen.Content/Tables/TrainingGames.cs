@@ -68,6 +68,7 @@ public static class TrainingGames
                 ChinaName = PlaneAllianceScene.DisplayName,
                 SceneName = PlaneAlliance_GameManager.SceneName,
                 Type = GameTrainConfig.Type.Disinhibition,
+                Icon = KitPictures.Icon(pictures, "airplane", 128),
             },
             new GameTrainConfig.Config
             {
@@ -76,6 +77,14 @@ public static class TrainingGames
                 SceneName = "PlaneWars",
                 Type = GameTrainConfig.Type.FusedVision,
                 Icon = KitPictures.Icon(pictures, "airplane", 128),
+            },
+            new GameTrainConfig.Config
+            {
+                ChinaName = "彩色球",
+                AnotherName = "新",
+                SceneName = "Dunquil",
+                Type = GameTrainConfig.Type.FineVision,
+                Icon = KitPictures.Icon(pictures, "rainbow", 128),
             },
         ],
     };
@@ -117,6 +126,12 @@ public static class TrainingGames
             ChinaName = "飞机大战",
             Picture = HowToPlayPictures.PlaneWars(pictures),
             Steps = "按住屏幕左右移动，你的飞机会自动开火。\n打下敌机得分，大飞机要多打几下！\n小心别被敌机和子弹碰到哦。",
+        },
+    new HomeTutorial
+    {
+            ChinaName = "彩色球",
+            Picture = HowToPlayPictures.Dunquil(pictures),
+            Steps = "点一下屏幕，两个小球会分开。\n分开躲过中间的障碍，吃到星星！\n颜色一样的方块才能穿过去。",
         },
     ];
 }

@@ -52,6 +52,30 @@ public static class MathX
 
     public static float InverseLerp(float a, float b, float v) => a == b ? 0f : Math.Clamp((v - a) / (b - a), 0f, 1f);
 
+    /// <summary>
+    /// One step of a critically damped spring from <paramref name="current"/> toward
+    /// <paramref name="target"/>, reaching it in about <paramref name="smoothTime"/> seconds and
+    /// never overshooting; <paramref name="velocity"/> carries the speed from step to step.
+    /// </summary>
+    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
+    {
+        smoothTime = MathF.Max(0.0001f, smoothTime);
+        var omega = 2f / smoothTime;
+        var x = omega * dt;
+        var exp = 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x));
+        var change = current - target;
+        var temp = (velocity + (omega * change)) * dt;
+        velocity = (velocity - (omega * temp)) * exp;
+        var result = target + ((change + temp) * exp);
+        if ((target - current > 0) == (result > target))
+        {
+            result = target;
+            velocity = dt > 0 ? (result - target) / dt : 0f;
+        }
+
+        return result;
+    }
+
     public static float MoveTowards(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + (MathF.Sign(target - current) * maxDelta);
 

@@ -42,9 +42,10 @@ public abstract class Collider2D : Component
             var max = new Vector2(float.MinValue);
             foreach (var f in Fixtures)
             {
+                f.Body.GetTransform(out var pose);
                 for (var i = 0; i < f.Shape.ChildCount; i++)
                 {
-                    f.GetAABB(out var box, i);
+                    f.Shape.ComputeAABB(out var box, ref pose, i);
                     min = Vector2.Min(min, box.LowerBound.ToNumerics());
                     max = Vector2.Max(max, box.UpperBound.ToNumerics());
                 }

@@ -784,9 +784,12 @@ internal sealed class Physics2DSimulation : IEngineSystem
             for (var f = 0; f < fixtures.Count; f++)
             {
                 var fixture = fixtures[f];
+
+                // The box from the body's pose now: a fixture's kept box can lag behind a body that code moved.
+                fixture.Body.GetTransform(out var pose);
                 for (var child = 0; child < fixture.Shape.ChildCount; child++)
                 {
-                    fixture.GetAABB(out var box, child);
+                    fixture.Shape.ComputeAABB(out var box, ref pose, child);
                     Query(ref box);
                     for (var q = 0; q < queryFixtures.Count; q++)
                         TestTriggerPair(trigger, fixture, queryFixtures[q]);

@@ -178,7 +178,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
                 if (MovementType == ScrollMovement.Elastic && o != 0)
                 {
                     var smooth = scrolling ? Elasticity * 3 : Elasticity;
-                    p = SmoothDamp(p, p + o, ref speed, smooth, dt);
+                    p = MathX.SmoothDamp(p, p + o, ref speed, smooth, dt);
                     if (MathF.Abs(speed) < 1)
                         speed = 0;
                 }
@@ -241,28 +241,6 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     private static float RubberDelta(float over, float viewSize) =>
         (1 - (1 / ((MathF.Abs(over) * 0.55f / viewSize) + 1))) * viewSize * MathF.Sign(over);
-
-    /// <summary>A critically damped spring towards a target, as far as it gets in one step.</summary>
-    private static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
-    {
-        smoothTime = MathF.Max(0.0001f, smoothTime);
-        var omega = 2f / smoothTime;
-        var x = omega * dt;
-        var exp = 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x));
-        var change = current - target;
-        var temp = (velocity + (omega * change)) * dt;
-        velocity = (velocity - (omega * temp)) * exp;
-        var result = target + ((change + temp) * exp);
-
-        // Never overshoot the target.
-        if ((target - current > 0) == (result > target))
-        {
-            result = target;
-            velocity = (result - target) / dt;
-        }
-
-        return result;
-    }
 
     private static Bounds BoundsOf(RectTransform rt, Matrix4x4 toSpace)
     {

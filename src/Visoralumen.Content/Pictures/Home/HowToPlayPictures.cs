@@ -241,6 +241,53 @@ public static class HowToPlayPictures
         }
     }
 
+    /// <summary>The colour-ball game: a tap splits the twin balls around a post, a star beside it, a coloured row above.</summary>
+    public static Sprite Dunquil(IPictureStore store)
+    {
+        var texture = store.Picture("Home/HowToPlay/dunquil.png", Width, Height, c =>
+        {
+            Sky(c);
+            using var edge = new SKPaint { IsAntialias = true, Color = new SKColor(30, 24, 20) };
+            using var fill = new SKPaint { IsAntialias = true };
+
+            // A row of coloured blocks near the top: only the middle one matches the balls.
+            (SKColor Colour, float Left, float Right)[] row = [(new SKColor(67, 160, 71), 80, 340), (new SKColor(229, 57, 53), 340, 620), (new SKColor(30, 136, 229), 620, 880)];
+            foreach (var (colour, left, right) in row)
+            {
+                c.DrawRoundRect(new SKRect(left, 70, right, 140), 18, 18, edge);
+                fill.Color = colour;
+                c.DrawRoundRect(new SKRect(left + 7, 77, right - 7, 133), 13, 13, fill);
+            }
+
+            // The post in the middle, the balls jumping apart around it, arrows outward.
+            c.DrawRoundRect(new SKRect(455, 250, 505, 340), 12, 12, edge);
+            fill.Color = new SKColor(255, 214, 0);
+            c.DrawRoundRect(new SKRect(462, 257, 498, 333), 8, 8, fill);
+            foreach (var x in new[] { 330f, 630f })
+            {
+                c.DrawCircle(x, 420, 62, edge);
+                fill.Color = new SKColor(229, 57, 53);
+                c.DrawCircle(x, 420, 53, fill);
+                Icon(c, "grinning-face", x - 34, 386, 68);
+            }
+
+            using var arrow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, Color = SKColors.White, StrokeCap = SKStrokeCap.Round };
+            c.DrawLine(410, 420, 440, 420, arrow);
+            c.DrawLine(520, 420, 550, 420, arrow);
+            ArrowHead(c, new SKPoint(395, 420), new SKPoint(440, 420), arrow);
+            ArrowHead(c, new SKPoint(565, 420), new SKPoint(520, 420), arrow);
+            Icon(c, "glowing-star", 180, 230, 100);
+            Icon(c, "glowing-star", 690, 230, 100);
+
+            // The tap: a finger at the bottom with rings where it touches.
+            using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, Color = new SKColor(255, 255, 255, 220) };
+            c.DrawCircle(480, 560, 34, ring);
+            c.DrawCircle(480, 560, 58, ring);
+            Icon(c, "backhand-index-pointing-up", 430, 520, 120);
+        });
+        return new Sprite(texture, pixelsPerUnit: 100f * 960f / 480f) { Name = "dunquil" };
+    }
+
     private static void Sky(SKCanvas c)
     {
         using var paint = new SKPaint { IsAntialias = true };

@@ -270,6 +270,8 @@ public sealed class PlaneAllianceGameTests : EngineTest
 
     private void Open()
     {
+        // Seeded, so that where the pictures fall, and so every wait below, is the same on every run.
+        Visoralumen.Engine.Timing.Rand.Seed(7);
         TourSetup.Prepare();
         SceneManager.Load(PlaneAlliance_GameManager.SceneName);
         EngineHost.Step(2);

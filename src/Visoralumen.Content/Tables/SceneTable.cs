@@ -19,6 +19,8 @@ public static class SceneTable
         Row(VisionTestScene.DisplayName, VisionTestScene.SceneName, NativeSceneConfig.Type.Corvessa),
         Row(QuantitativeHyperopiaScene.DisplayName, QuantitativeHyperopiaScene.SceneName, NativeSceneConfig.Type.Corvessa),
         Row("切水果", "CutFruit", NativeSceneConfig.Type.TrainGames),
+        Row("排字成句", "TextLine", NativeSceneConfig.Type.TrainGames),
+        Row("选字填空", "TextSelect", NativeSceneConfig.Type.TrainGames),
     ];
 
     /// <summary>The table as the app reads it.</summary>

@@ -2,6 +2,7 @@ using Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.Model;
 using Visoralumen.App.Scripts.Model.ConfigAsset;
 using Visoralumen.Content.Pictures;
 using Visoralumen.Content.Pictures.Home;
+using Visoralumen.Content.Pictures.TextGames;
 
 namespace Visoralumen.Content.Tables;
 
@@ -36,6 +37,22 @@ public static class TrainingGames
                 Type = GameTrainConfig.Type.FineVision,
                 Icon = KitPictures.Icon(pictures, "watermelon", 128),
             },
+            new GameTrainConfig.Config
+            {
+                ChinaName = "排字成句",
+                AnotherName = "识字",
+                SceneName = "TextLine",
+                Type = GameTrainConfig.Type.FineVision,
+                Icon = KitPictures.Icon(pictures, "scroll", 128),
+            },
+            new GameTrainConfig.Config
+            {
+                ChinaName = "选字填空",
+                AnotherName = "识字",
+                SceneName = "TextSelect",
+                Type = GameTrainConfig.Type.FineVision,
+                Icon = KitPictures.Icon(pictures, "memo", 128),
+            },
         ],
     };
 
@@ -46,6 +63,18 @@ public static class TrainingGames
             ChinaName = "切水果",
             Picture = HowToPlayPictures.CutFruit(pictures),
             Steps = "水果会从下面飞上来。\n用手指划过水果，把它切成两半！\n别让水果掉下去，会扣分哦。",
+        },
+        new HomeTutorial
+        {
+            ChinaName = "排字成句",
+            Picture = TextGamesPictures.TextLine(pictures),
+            Steps = "一行字的顺序被打乱了。\n按住一个字，拖到另一个字上，两个字就换位置。\n排对了就进入下一关！",
+        },
+        new HomeTutorial
+        {
+            ChinaName = "选字填空",
+            Picture = TextGamesPictures.TextSelect(pictures),
+            Steps = "一行字里空了一个字。\n从下面的选项里点出空格里的字。\n选对了就进入下一关！",
         },
     ];
 }

@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Visoralumen.App.Kit;
-using Visoralumen.App.Scripts.Model.Request;
+using Visoralumen.App.Scripts.Tool;
 using Visoralumen.Engine;
 using Visoralumen.Engine.Audio;
 using Visoralumen.Engine.Scenes;
@@ -146,8 +146,7 @@ public sealed partial class TL_GameManager : Component
     public void BackNative()
     {
         Log.Warning("本次训练结束");
-        if (AssetPackageRequest.Instance.Alive())
-            AssetPackageRequest.Instance!.UpdatePackage("HomePage", null);
+        StartupGuard.SwitchScene("HomePage");
     }
 
     /// <summary>Reads the row after a swap: right brings the next entry, wrong plays the failure sound.</summary>

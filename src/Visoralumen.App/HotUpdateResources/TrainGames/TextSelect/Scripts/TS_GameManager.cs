@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Visoralumen.App.Kit;
-using Visoralumen.App.Scripts.Model.Request;
+using Visoralumen.App.Scripts.Tool;
 using Visoralumen.Engine;
 using Visoralumen.Engine.Audio;
 using Visoralumen.Engine.Scenes;
@@ -154,8 +154,7 @@ public sealed class TS_GameManager : Component
     public void BackNative()
     {
         Log.Warning("本次训练结束");
-        if (AssetPackageRequest.Instance.Alive())
-            AssetPackageRequest.Instance!.UpdatePackage("HomePage", null);
+        StartupGuard.SwitchScene("HomePage");
     }
 
     /// <summary>An option was pressed: the right one fills the blank and moves on after its sound; a wrong one only sounds.</summary>

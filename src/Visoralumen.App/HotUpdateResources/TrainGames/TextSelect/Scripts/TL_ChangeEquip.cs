@@ -42,8 +42,10 @@ public sealed class TL_ChangeEquip : Component, IBeginDragHandler, IDragHandler,
         rt.SizeDelta = size;
         rt.SetParent(canvas, keepWorld: true);
         rt.SetAsLastSibling();
+        // The grip is where the finger went down, so the cell does not jump by the drag threshold.
         var at = Transform.Position;
-        offset = new Vector2(at.X, at.Y) - data.Position;
+        offset = new Vector2(at.X, at.Y) - data.PressPosition;
+        OnDrag(data);
         if (uiGroup is not null)
             uiGroup.BlocksRaycasts = false;
     }

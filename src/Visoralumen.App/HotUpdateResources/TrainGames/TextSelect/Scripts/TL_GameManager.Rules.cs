@@ -45,19 +45,19 @@ public sealed partial class TL_GameManager
             case 1:
                 return Take(100, range);
             case 2:
-            {
-                var x = Rand.Range(0, 10);
-                var y = Rand.Range(0, 12);
-                return Make(range, "{0}×{1}={2}", "{0}×{1}=？", x, y, x * y);
-            }
+                {
+                    var x = Rand.Range(0, 10);
+                    var y = Rand.Range(0, 12);
+                    return Make(range, "{0}×{1}={2}", "{0}×{1}=？", x, y, x * y);
+                }
 
             default:
-            {
-                // The divisor starts at 1: a divisor of 0 would make an equation with no answer.
-                var x = Rand.Range(0, 10);
-                var y = Rand.Range(1, 12);
-                return Make(range, "{2}÷{1}={0}", "{2}÷{1}=？", x, y, x * y);
-            }
+                {
+                    // The divisor starts at 1: a divisor of 0 would make an equation with no answer.
+                    var x = Rand.Range(0, 10);
+                    var y = Rand.Range(1, 12);
+                    return Make(range, "{2}÷{1}={0}", "{2}÷{1}=？", x, y, x * y);
+                }
         }
     }
 

@@ -66,6 +66,11 @@ public sealed partial class TL_GameManager : Component
 
     public SceneObject? GridObj { get; private set; }
 
+    /// <summary>The sound played last (a success sound or the failure sound), and how many were played.</summary>
+    public AudioClip? LastPlayed { get; private set; }
+
+    public int Plays { get; private set; }
+
     public int index { get; private set; }
 
     public int skin { get; private set; }
@@ -295,8 +300,11 @@ public sealed partial class TL_GameManager : Component
 
     private void Play(AudioClip? clip)
     {
-        if (clip is not null && Sound is not null)
-            Sound.PlayOneShot(clip);
+        if (clip is null)
+            return;
+        LastPlayed = clip;
+        Plays++;
+        Sound?.PlayOneShot(clip);
     }
 
     private IEnumerator NextEntry()

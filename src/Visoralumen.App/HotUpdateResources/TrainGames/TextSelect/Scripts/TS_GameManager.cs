@@ -70,6 +70,11 @@ public sealed class TS_GameManager : Component
 
     public TL_Item.Item? Item { get; private set; }
 
+    /// <summary>The sound played last (a success sound or the failure sound), and how many were played.</summary>
+    public AudioClip? LastPlayed { get; private set; }
+
+    public int Plays { get; private set; }
+
     public int index { get; private set; }
 
     public int skin { get; private set; }
@@ -340,8 +345,11 @@ public sealed class TS_GameManager : Component
 
     private void Play(AudioClip? clip)
     {
-        if (clip is not null && Sound is not null)
-            Sound.PlayOneShot(clip);
+        if (clip is null)
+            return;
+        LastPlayed = clip;
+        Plays++;
+        Sound?.PlayOneShot(clip);
     }
 
     private IEnumerator NextEntry(float seconds)

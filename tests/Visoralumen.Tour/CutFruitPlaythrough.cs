@@ -128,7 +128,7 @@ public sealed class CutFruitPlaythrough : IPlaythrough
             for (var i = 1; i <= 16; i++)
             {
                 var a = i * 0.2f;
-                InputQueue.Push(new InputEvent(InputEventKind.PointerMove, to + (new Vector2(MathF.Sin(a), 1 - MathF.Cos(a)) * reach * 0.5f)));
+                InputQueue.Push(new InputEvent(InputEventKind.PointerMove, to + (new Vector2(MathF.Sin(a) * reach, (1 - MathF.Cos(a)) * MathF.Abs(reach)) * 0.5f)));
                 await player.Frames(1);
             }
 

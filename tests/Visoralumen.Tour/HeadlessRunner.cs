@@ -11,6 +11,8 @@ public sealed class HeadlessRunner : IPlayerHost
 {
     public const int DefaultMaxFrames = 60 * 60 * 10;
 
+    private IPlaythrough? current;
+
     public List<string> Errors { get; } = [];
 
     public List<string> Pictures { get; } = [];
@@ -23,7 +25,9 @@ public sealed class HeadlessRunner : IPlayerHost
         Log.MessageReceived += OnLog;
         try
         {
-            SceneManager.Load(playthrough.Scene);
+            current = playthrough;
+            if (!playthrough.OpensItsScene)
+                SceneManager.Load(playthrough.Scene);
             EngineHost.Step();
             var task = playthrough.Run(new Player(playthrough.Scene, this));
             for (var i = 0; i < maxFrames && !task.IsCompleted; i++)
@@ -51,7 +55,7 @@ public sealed class HeadlessRunner : IPlayerHost
 
     private void OnLog(string text, string stack, LogLevel level)
     {
-        if (level is LogLevel.Error or LogLevel.Exception)
+        if (level is LogLevel.Error or LogLevel.Exception && current?.Expects(text) != true)
             Errors.Add($"{text}\n{stack}");
     }
 }

@@ -144,7 +144,8 @@ public sealed class WindowRunner : IFrameDriver, IPlayerHost
         TourSetup.Prepare();
         stats = new FrameStats(HeadlessRunner.DefaultMaxFrames + 8);
         var load = Stopwatch.GetTimestamp();
-        SceneManager.Load(playthrough.Scene);
+        if (!playthrough.OpensItsScene)
+            SceneManager.Load(playthrough.Scene);
         EngineHost.Frame(EngineHost.FrameSeconds);
         var loadMs = Stopwatch.GetElapsedTime(load).TotalMilliseconds;
         if (options.Bench)
@@ -259,7 +260,7 @@ public sealed class WindowRunner : IFrameDriver, IPlayerHost
 
     private void OnLog(string text, string stack, LogLevel level)
     {
-        if (level is LogLevel.Error or LogLevel.Exception)
+        if (level is LogLevel.Error or LogLevel.Exception && current?.Expects(text) != true)
             errors.Add(stack.Length > 0 ? $"{text}\n{stack}" : text);
     }
 

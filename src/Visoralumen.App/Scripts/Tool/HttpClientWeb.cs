@@ -92,14 +92,16 @@ public static class HttpClientWeb
             r.Success?.Invoke(r);
         });
 
-    /// <summary>Gets an image (up to 5 MiB), caches it at <c>SavePath</c> and decodes it into <c>Texture2D</c>.</summary>
+    /// <summary>
+    /// Gets an image (up to 5 MiB), caches it at <c>SavePath</c> and decodes it into <c>Texture2D</c>; the
+    /// decode runs on the worker thread that received the reply, never in a frame.
+    /// </summary>
     public static void GetTextureDate(HttpFromConfig record) =>
         _ = Run(record, () => new HttpRequestMessage(HttpMethod.Get, RequestAddress.From(record.Url)), Retries, (r, reply) =>
         {
             if (!Delivered(r, reply))
                 return;
-            var texture = Texture.Decode(reply.Bytes);
-            if (texture is null)
+            if (reply.Decoded is not Texture texture)
             {
                 Fail(r, "not an image");
                 return;
@@ -108,7 +110,7 @@ public static class HttpClientWeb
             WriteCache(r.SavePath, reply.Bytes);
             r.Texture2D = texture;
             r.Success?.Invoke(r);
-        }, ImageBufferBytes);
+        }, ImageBufferBytes, static reply => reply.State == RequestState.Finished && reply.Status is >= 200 and < 300 ? Texture.Decode(reply.Bytes) : null);
 
     /// <summary>Streams <c>Url</c> into <c>SavePath</c>, moved into place only when complete.</summary>
     public static void DownFileDate(HttpFromConfig record) => _ = DownFile(record);
@@ -230,7 +232,9 @@ public static class HttpClientWeb
         File.Move(temp, savePath, overwrite: true);
     }
 
-    private static async Task Run(HttpFromConfig record, Func<HttpRequestMessage> build, int retries, Action<HttpFromConfig, Reply> ended, long maxBytes = long.MaxValue)
+    private static async Task Run(
+        HttpFromConfig record, Func<HttpRequestMessage> build, int retries, Action<HttpFromConfig, Reply> ended, long maxBytes = long.MaxValue,
+        Func<Reply, object?>? decode = null)
     {
         var reply = new Reply(RequestState.Error, 0, string.Empty, [], "not sent");
         for (var attempt = 0; attempt <= retries; attempt++)
@@ -240,6 +244,8 @@ public static class HttpClientWeb
                 break;
         }
 
+        if (decode is not null)
+            reply = reply with { Decoded = await Task.Run(() => decode(reply)).ConfigureAwait(false) };
         await ToMainThread.Switch();
         record.Log = LogText(record, reply.State);
         try
@@ -314,5 +320,9 @@ public static class HttpClientWeb
         public string? message { get; set; }
     }
 
-    private readonly record struct Reply(RequestState State, int Status, string Text, byte[] Bytes, string Error);
+    private readonly record struct Reply(RequestState State, int Status, string Text, byte[] Bytes, string Error)
+    {
+        /// <summary>What the worker thread made of the bytes before the reply went to the main thread.</summary>
+        public object? Decoded { get; init; }
+    }
 }

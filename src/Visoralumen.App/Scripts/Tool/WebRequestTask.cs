@@ -128,21 +128,26 @@ public static class WebRequestTask
         return transfer.Text;
     }
 
-    public static Task GetTexture(HttpFromConfig record) => FetchMedia(record, DownloadFileType.TEXTUREFILE, "地址{0}\n下载贴图文件失败:{1}", static (r, bytes, _) =>
-        r.Texture2D = Texture.Decode(bytes) ?? throw new InvalidDataException("not an image"));
+    public static Task GetTexture(HttpFromConfig record) => FetchMedia(record, DownloadFileType.TEXTUREFILE, "地址{0}\n下载贴图文件失败:{1}",
+        static (bytes, _) => Texture.Decode(bytes) ?? throw new InvalidDataException("not an image"),
+        static (r, decoded) => r.Texture2D = (Texture)decoded);
 
-    public static Task GetAudioClip(HttpFromConfig record) => FetchMedia(record, DownloadFileType.AUDIOFILE, "地址{0}\n下载音频文件失败:{1}", static (r, bytes, _) =>
-        r.AudioClip = (AudioDecoder ?? throw new InvalidOperationException("no audio decoder"))(bytes) ?? throw new InvalidDataException("not MPEG audio"));
+    public static Task GetAudioClip(HttpFromConfig record) => FetchMedia(record, DownloadFileType.AUDIOFILE, "地址{0}\n下载音频文件失败:{1}",
+        static (bytes, _) => (AudioDecoder ?? throw new InvalidOperationException("no audio decoder"))(bytes) ?? throw new InvalidDataException("not MPEG audio"),
+        static (r, decoded) => r.AudioClip = decoded);
 
-    public static Task GetAssetBundle(HttpFromConfig record) => FetchMedia(record, DownloadFileType.ASSETBUNDLE, "地址{0}\n下载AssetBundle包失败:{1}", static (r, _, path) =>
-        r.AssetBundle = (AssetBundleLoader ?? throw new InvalidOperationException("no bundle loader"))(path ?? throw new InvalidOperationException("bundle not cached"))
-            ?? throw new InvalidDataException("not an asset bundle"));
+    public static Task GetAssetBundle(HttpFromConfig record) => FetchMedia(record, DownloadFileType.ASSETBUNDLE, "地址{0}\n下载AssetBundle包失败:{1}",
+        static (_, path) => (AssetBundleLoader ?? throw new InvalidOperationException("no bundle loader"))(path ?? throw new InvalidOperationException("bundle not cached"))
+            ?? throw new InvalidDataException("not an asset bundle"),
+        static (r, decoded) => r.AssetBundle = decoded);
 
-    public static Task GetText(HttpFromConfig record) => FetchMedia(record, DownloadFileType.TEXTFILE, "地址{0}\n下载文本文件失败:{1}", static (r, bytes, _) =>
-        r.TextContent = Encoding.UTF8.GetString(bytes));
+    public static Task GetText(HttpFromConfig record) => FetchMedia(record, DownloadFileType.TEXTFILE, "地址{0}\n下载文本文件失败:{1}",
+        static (bytes, _) => Encoding.UTF8.GetString(bytes),
+        static (r, decoded) => r.TextContent = (string)decoded);
 
-    public static Task GetTextureGif(HttpFromConfig record) => FetchMedia(record, DownloadFileType.TEXTUREFILE, "地址{0}\n下载贴图文件失败:{1}", static (r, bytes, _) =>
-        r.Byte = bytes);
+    public static Task GetTextureGif(HttpFromConfig record) => FetchMedia(record, DownloadFileType.TEXTUREFILE, "地址{0}\n下载贴图文件失败:{1}",
+        static (bytes, _) => bytes,
+        static (r, decoded) => r.Byte = (byte[])decoded);
 
     /// <summary>
     /// The "file://" address of the cached file, downloading it first when missing; the address itself
@@ -244,7 +249,12 @@ public static class WebRequestTask
         }),
     };
 
-    private static async Task FetchMedia(HttpFromConfig record, DownloadFileType kind, string failureText, Action<HttpFromConfig, byte[], string?> store)
+    /// <summary>
+    /// Fetches (or reads from the cache) and decodes on a worker thread, so a large picture or sound never
+    /// holds up a frame; only the finished result is handed to the record on the main thread.
+    /// </summary>
+    private static async Task FetchMedia(
+        HttpFromConfig record, DownloadFileType kind, string failureText, Func<byte[], string?, object> decode, Action<HttpFromConfig, object> store)
     {
         var original = record.Url;
         try
@@ -271,9 +281,10 @@ public static class WebRequestTask
                 bytes = transfer.Bytes;
             }
 
+            var decoded = await Task.Run(() => decode(bytes, cachePath)).ConfigureAwait(false);
             await ToMainThread.Switch();
             record.Log = Outcome(record, transfer);
-            store(record, bytes, cachePath);
+            store(record, decoded);
             record.Success?.Invoke(record);
         }
         catch (Exception e)

@@ -30,7 +30,7 @@ public sealed class CutFruitScene : ISceneDefinition
 
     public void Build(Scene scene, ContentContext ctx)
     {
-        using (Kit.Use(new PackagePictureStore(ctx)))
+        using (Kit.Use(ctx))
             Make(ctx);
     }
 

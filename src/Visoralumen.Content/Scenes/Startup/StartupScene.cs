@@ -44,6 +44,9 @@ public sealed class StartupScene : ISceneDefinition
         var ctr = root.AddComponent<HotUpdateCtr>();
         root.AddComponent<AssetPackageRequest>();
         root.AddComponent<HotUpdatePort>();
+
+        // The back key: closes the panel a page opened last, or toggles the quit confirmation.
+        root.AddComponent<SetActiveRequest>();
         var package = root.AddComponent<HotUpdatePackage>();
         var system = root.AddComponent<HotUpdateSystem>();
         var tip = root.AddComponent<HotUpdateWarmTip>();

@@ -1,6 +1,7 @@
 using System.Text;
 using Visoralumen.App.Scripts.Config;
 using Visoralumen.App.Scripts.Tool;
+using Visoralumen.Engine.Scenes;
 
 namespace Visoralumen.Tests.App.Scripts.Tool;
 
@@ -55,6 +56,59 @@ public sealed class DownloadTests(AppServerFixture fixture) : AppNetTest(fixture
         File.WriteAllText(secret, "private");
         Assert.Equal("fail", Fetch(r => WebRequestTask.GetText(r), "file://" + secret));
         Assert.Equal("fail", Fetch(r => WebRequestTask.GetText(r), secret));
+    }
+
+    [Fact]
+    public void Pictures_and_sounds_are_decoded_off_the_main_thread_while_frames_go_on()
+    {
+        var folder = Path.Combine(Server.ContentFolder, "Visoralumen", "Decode");
+        Directory.CreateDirectory(folder);
+        using (var bitmap = new SkiaSharp.SKBitmap(3, 2))
+        using (var png = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100))
+            File.WriteAllBytes(Path.Combine(folder, "tile.png"), png.ToArray());
+        File.WriteAllBytes(Path.Combine(folder, "tone.mp3"), [1, 2, 3]);
+        var root = HttpsConfig.ResourceUrl + "Decode/";
+
+        var onMain = new List<bool>();
+        var framesDuringDecode = 0;
+        var decoding = false;
+        var before = WebRequestTask.AudioDecoder;
+        WebRequestTask.AudioDecoder = bytes =>
+        {
+            onMain.Add(MainThread.IsCurrent);
+            decoding = true;
+            var start = Visoralumen.Engine.Timing.Time.FrameCount;
+            Thread.Sleep(400);
+            framesDuringDecode = (int)(Visoralumen.Engine.Timing.Time.FrameCount - start);
+            decoding = false;
+            return "clip";
+        };
+        try
+        {
+            var clip = new HttpFromConfig("音频", root + "tone.mp3", _ => { }, _ => { });
+            Pump(WebRequestTask.GetAudioClip(clip));
+            Assert.Equal([false], onMain);
+            Assert.False(decoding);
+            Assert.True(framesDuringDecode > 10, $"only {framesDuringDecode} frames ran while the sound was decoded");
+            Assert.Equal("clip", clip.AudioClip);
+        }
+        finally
+        {
+            WebRequestTask.AudioDecoder = before;
+        }
+
+        var awaited = new HttpFromConfig("贴图", root + "tile.png", _ => { }, _ => { });
+        Pump(WebRequestTask.GetTexture(awaited));
+        Assert.Equal((3, 2), (awaited.Texture2D!.Width, awaited.Texture2D.Height));
+
+        var callback = new HttpFromConfig("贴图", root + "tile.png?b", Path.Combine(DataFolder, "tile-b.png"));
+        var done = false;
+        callback.Success = _ => done = true;
+        callback.Fail = _ => done = true;
+        HttpClientWeb.GetTextureDate(callback);
+        Pump(() => done);
+        Assert.Equal((3, 2), (callback.Texture2D!.Width, callback.Texture2D.Height));
+        Assert.True(File.Exists(callback.SavePath));
     }
 
     [Theory]

@@ -28,6 +28,9 @@ public sealed class TextLinePlaythrough : IPlaythrough
         await player.Picture("start");
         await player.Press("开始游戏");
         await player.Sees("第1关/总24关");
+
+        // The start panel fades out before the cells take the pointer.
+        await player.Seconds(0.3f);
         await player.Sees("解释：");
         await player.Sees("出处：");
         var game = await player.WaitFor<TL_GameManager>();
@@ -48,6 +51,7 @@ public sealed class TextLinePlaythrough : IPlaythrough
         await player.Sees("第1关/无限关");
         await player.Sees("计算范围：百以内加减乘除。");
         game = await player.WaitFor<TL_GameManager>();
+        await player.Seconds(0.3f);
         await Solve(player, game, picture: null);
         await player.Sees("第2关/无限关");
         await Solve(player, game, picture: "equation");
@@ -84,7 +88,7 @@ public sealed class TextLinePlaythrough : IPlaythrough
         await player.Seconds(0.1f);
     }
 
-    /// <summary>Presses on one cell, carries it over the other and lets go; a picture is taken half way.</summary>
+    /// <summary>Presses on one cell, carries it in an arc over the row onto the other and lets go; a picture is taken half way.</summary>
     internal static async Task DragOnto(Player player, Transform cell, Transform onto, string? picture)
     {
         var from = Canvas.ScreenRect((RectTransform)cell).Center;
@@ -93,9 +97,12 @@ public sealed class TextLinePlaythrough : IPlaythrough
         InputQueue.Push(new InputEvent(InputEventKind.PointerMove, from));
         InputQueue.Push(new InputEvent(InputEventKind.PointerDown, from));
         await player.Frames(1);
+        var lift = ((RectTransform)cell).Rect.Height * (cell.Owner.GetComponentInParent<Canvas>()?.ScaleFactor ?? 1f);
         for (var s = 1; s <= steps; s++)
         {
-            InputQueue.Push(new InputEvent(InputEventKind.PointerMove, Vector2.Lerp(from, to, s / (float)steps)));
+            var t = s / (float)steps;
+            var arc = new Vector2(0, MathF.Sin(MathF.PI * t) * lift);
+            InputQueue.Push(new InputEvent(InputEventKind.PointerMove, Vector2.Lerp(from, to, t) + arc));
             await player.Frames(1);
             if (s == steps / 2 && picture is not null)
                 await player.Picture(picture);

@@ -77,6 +77,15 @@ public sealed class StartupPlaythrough : IPlaythrough
             Ctr.WaitLoadActiveSet(false);
             await player.Seconds(0.2f);
 
+            // Over loopback a package arrives before the next frame; the loading panel is pictured as the
+            // launcher drives it in the middle of a download, through the launcher's own progress reports.
+            Ctr.OpenLoadSceneAsync();
+            ShowDownloadHalfway();
+            await player.Seconds(0.5f);
+            await player.Picture("loading");
+            Ctr.CloseLoadSceneAsync();
+            await player.Seconds(0.2f);
+
             // A token the server never issued is answered 401, which opens the login-expired dialog.
             expectingErrors = true;
             GameStatic.IsLogin = true;
@@ -131,5 +140,15 @@ public sealed class StartupPlaythrough : IPlaythrough
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
         }
+    }
+
+    private static void ShowDownloadHalfway()
+    {
+        var launcher = Visoralumen.App.Scripts.Model.Request.AssetPackageRequest.Instance;
+        if (launcher is null)
+            return;
+        launcher.OnVersion("1.0.0");
+        launcher.OnMessage(string.Format(System.Globalization.CultureInfo.InvariantCulture, AssetPackageTool.DownloadingFormat, 3, 5));
+        launcher.OnProgress(0.6f);
     }
 }

@@ -16,7 +16,8 @@ public sealed class ContentContext : Pictures.IPictureStore
     private readonly Dictionary<string, byte[]> files = new(StringComparer.Ordinal);
     private readonly Dictionary<string, IAsset> assets = new(StringComparer.Ordinal);
 
-    internal ContentContext(string package) => Package = package;
+    /// <summary>A context for one package; scenes built in memory (tests, playthroughs) make their own.</summary>
+    public ContentContext(string package) => Package = package;
 
     public string Package { get; }
 

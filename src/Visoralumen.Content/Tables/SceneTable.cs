@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Visoralumen.App.Scripts.Config;
 using Visoralumen.App.Scripts.Model.ConfigAsset;
+using Visoralumen.Content.Scenes.Classify;
 using Visoralumen.Content.Scenes.QuantitativeHyperopia;
 using Visoralumen.Content.Scenes.VisionTest;
 
@@ -19,6 +20,8 @@ public static class SceneTable
         Row(VisionTestScene.DisplayName, VisionTestScene.SceneName, NativeSceneConfig.Type.Corvessa),
         Row(QuantitativeHyperopiaScene.DisplayName, QuantitativeHyperopiaScene.SceneName, NativeSceneConfig.Type.Corvessa),
         Row("切水果", "CutFruit", NativeSceneConfig.Type.TrainGames),
+        Row("脑力训练", "BrainGames", NativeSceneConfig.Type.TrainGames),
+        Row(ClassifyScene.DisplayName, "Classify", NativeSceneConfig.Type.TrainGames),
         Row("排字成句", "TextLine", NativeSceneConfig.Type.TrainGames),
         Row("选字填空", "TextSelect", NativeSceneConfig.Type.TrainGames),
     ];

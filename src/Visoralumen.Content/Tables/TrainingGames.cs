@@ -39,6 +39,22 @@ public static class TrainingGames
             },
             new GameTrainConfig.Config
             {
+                ChinaName = "脑力训练",
+                AnotherName = "新",
+                SceneName = "BrainGames",
+                Type = GameTrainConfig.Type.Disinhibition,
+                Icon = KitPictures.Icon(pictures, "brain", 128),
+            },
+            new GameTrainConfig.Config
+            {
+                ChinaName = "颜色分类",
+                AnotherName = "新",
+                SceneName = "Classify",
+                Type = GameTrainConfig.Type.FineVision,
+                Icon = KitPictures.Icon(pictures, "artist-palette", 128),
+            },
+            new GameTrainConfig.Config
+            {
                 ChinaName = "排字成句",
                 AnotherName = "识字",
                 SceneName = "TextLine",
@@ -63,6 +79,18 @@ public static class TrainingGames
             ChinaName = "切水果",
             Picture = HowToPlayPictures.CutFruit(pictures),
             Steps = "水果会从下面飞上来。\n用手指划过水果，把它切成两半！\n别让水果掉下去，会扣分哦。",
+        },
+        new HomeTutorial
+        {
+            ChinaName = "脑力训练",
+            Picture = Pictures.BrainGames.BrainGamesHowToPlay.Picture(pictures),
+            Steps = "先选一种小任务，再选一关。\n看清题目，在四个按钮里点出对的答案。\n答得又快又对，就能拿到五颗星！",
+        },
+    new HomeTutorial
+    {
+            ChinaName = "颜色分类",
+            Picture = HowToPlayPictures.Classify(pictures),
+            Steps = "彩色小球从上面落下来。\n点一下屏幕，挡板就会转向另一边。\n让小球掉进亮着同样颜色的门！",
         },
         new HomeTutorial
         {

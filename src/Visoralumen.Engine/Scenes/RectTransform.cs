@@ -211,6 +211,7 @@ public sealed class RectTransform : Transform
             return;
         layoutDirty = false;
         var oldSize = rect.Size;
+        var oldPosition = position;
 
         if (rootRect is { } root)
         {
@@ -228,6 +229,10 @@ public sealed class RectTransform : Transform
             rect = new Rect(-pivot.X * size.X, -pivot.Y * size.Y, size.X, size.Y);
             position = new Vector3(p2, z);
         }
+
+        // A world matrix taken before this lazy layout placed the rectangle is stale now.
+        if (position != oldPosition)
+            Invalidate();
 
         if (rect.Size != oldSize)
         {

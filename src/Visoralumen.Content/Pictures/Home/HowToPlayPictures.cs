@@ -54,6 +54,68 @@ public static class HowToPlayPictures
         return new Sprite(texture, pixelsPerUnit: 100f * 960f / 480f) { Name = "cut-fruit" };
     }
 
+    /// <summary>The sorting game: a ball falls onto the tilted arm, rolls towards the gate that shows its colour; a finger taps to turn the arm.</summary>
+    public static Sprite Classify(IPictureStore store)
+    {
+        var texture = store.Picture("Home/HowToPlay/classify.png", Width, Height, c =>
+        {
+            Sky(c);
+            var rim = new SKColor(0x2A, 0x18, 0x10);
+            using var fill = new SKPaint { IsAntialias = true };
+            using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, Color = rim };
+
+            // The two gates, each with the colours it takes.
+            foreach (var (x, colors) in new[] { (250f, new[] { new SKColor(0xE5, 0x39, 0x35), new SKColor(0xFF, 0xD2, 0x1F) }), (710f, new[] { new SKColor(0x1E, 0x6F, 0xE0), new SKColor(0x2E, 0xA0, 0x43) }) })
+            {
+                var gate = new SKRect(x - 190, 470, x + 190, 600);
+                fill.Color = new SKColor(0xFF, 0xE0, 0xA8);
+                c.DrawRoundRect(gate, 30, 30, fill);
+                c.DrawRoundRect(gate, 30, 30, edge);
+                for (var i = 0; i < colors.Length; i++)
+                    Ball(c, x - 50 + (i * 100), 535, 30, colors[i], rim);
+            }
+
+            fill.Color = new SKColor(0x8D, 0x6E, 0x63);
+            c.DrawRoundRect(new SKRect(466, 420, 494, 640), 14, 14, fill);
+
+            // The arm, tilted towards the left gate, and a red ball rolling down it.
+            c.Save();
+            c.RotateDegrees(32, 480, 300);
+            var arm = new SKRect(330, 284, 630, 316);
+            fill.Color = new SKColor(0xFF, 0xB3, 0x00);
+            c.DrawRoundRect(arm, 16, 16, fill);
+            c.DrawRoundRect(arm, 16, 16, edge);
+            c.Restore();
+            fill.Color = new SKColor(0xFF, 0xF3, 0xD6);
+            c.DrawCircle(480, 300, 22, fill);
+            c.DrawCircle(480, 300, 22, edge);
+            Ball(c, 400, 200, 46, new SKColor(0xE5, 0x39, 0x35), rim);
+
+            using var arrow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, Color = new SKColor(255, 255, 255, 235), StrokeCap = SKStrokeCap.Round };
+            arrow.PathEffect = SKPathEffect.CreateDash([28, 22], 0);
+            using var path = SKPath.ParseSvgPathData("M360 240 Q300 330 260 440");
+            c.DrawPath(path, arrow);
+            arrow.PathEffect = null;
+            ArrowHead(c, new SKPoint(260, 440), new SKPoint(275, 400), arrow);
+
+            // A ball waiting at the top, and the finger that taps.
+            Ball(c, 480, 70, 40, new SKColor(0x1E, 0x6F, 0xE0), rim);
+            Icon(c, "backhand-index-pointing-up", 660, 170, 170);
+            Icon(c, "sparkles", 120, 330, 110);
+        });
+        return new Sprite(texture, pixelsPerUnit: 100f * 960f / 480f) { Name = "classify" };
+    }
+
+    private static void Ball(SKCanvas c, float x, float y, float r, SKColor color, SKColor rim)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = rim };
+        c.DrawCircle(x, y, r, paint);
+        paint.Color = color;
+        c.DrawCircle(x, y, r * 0.84f, paint);
+        paint.Color = new SKColor(255, 255, 255, 170);
+        c.DrawCircle(x - (r * 0.3f), y - (r * 0.3f), r * 0.22f, paint);
+    }
+
     private static void Sky(SKCanvas c)
     {
         using var paint = new SKPaint { IsAntialias = true };

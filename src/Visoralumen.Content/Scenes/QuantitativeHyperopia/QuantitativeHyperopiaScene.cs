@@ -34,7 +34,7 @@ public sealed class QuantitativeHyperopiaScene : ISceneDefinition
 
     public void Build(Scene scene, ContentContext ctx)
     {
-        using (Kit.Use(new PackagePictureStore(ctx)))
+        using (Kit.Use(ctx))
             Build(scene);
     }
 

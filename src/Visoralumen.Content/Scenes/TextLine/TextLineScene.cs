@@ -28,7 +28,7 @@ public sealed class TextLineScene : ISceneDefinition
 
     public void Build(Scene scene, ContentContext ctx)
     {
-        using (Kit.Use(new PackagePictureStore(ctx)))
+        using (Kit.Use(ctx))
             Make(ctx);
     }
 

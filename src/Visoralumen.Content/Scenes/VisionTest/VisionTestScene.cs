@@ -25,7 +25,7 @@ public sealed class VisionTestScene : ISceneDefinition
 
     public void Build(Scene scene, ContentContext ctx)
     {
-        using (Kit.Use(new PackagePictureStore(ctx)))
+        using (Kit.Use(ctx))
             Build(scene);
     }
 

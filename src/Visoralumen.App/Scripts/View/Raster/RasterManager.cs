@@ -152,11 +152,7 @@ public sealed class RasterManager : Component
         }
     }
 
-    public void OnClickLoadSceneHomePage()
-    {
-        if (AssetPackageRequest.Instance.Alive())
-            AssetPackageRequest.Instance!.UpdatePackage("HomePage", null);
-    }
+    public void OnClickLoadSceneHomePage() => StartupGuard.SwitchScene("HomePage");
 
     /// <summary>Puts the named picture on the image now when its bundle is cached, else fetches it.</summary>
     public void RasterAssetBundleRequest(Image image, string textureName)

@@ -1,0 +1,25 @@
+namespace Visoralumen.App.HotUpdateResources.TrainGames.BrainGames.Scripts.Kinds;
+
+/// <summary>The parameters of one Choose a number stage, from the stage table.</summary>
+public sealed class BrainGamesChooseANumberLevels : BrainGamesLevels
+{
+    public int maxValueOperand;
+    public bool usePlusOperator;
+    public bool useMinusOperator;
+    public bool useMultiplyOperator;
+    public bool useDivideOperator;
+
+    public BrainGamesChooseANumberLevels(int levelNumber)
+        : base("ChooseANumber", levelNumber)
+    {
+    }
+
+    protected override void Read(BrainGamesStageRow row)
+    {
+        maxValueOperand = row.Int("maxValueOperand");
+        usePlusOperator = row.Allows("operators", '+');
+        useMinusOperator = row.Allows("operators", '-');
+        useMultiplyOperator = row.Allows("operators", 'x');
+        useDivideOperator = row.Allows("operators", '/');
+    }
+}

@@ -32,6 +32,8 @@ public static class SceneTable
         Row(PlaneAllianceScene.DisplayName, PlaneAlliance_GameManager.SceneName, NativeSceneConfig.Type.TrainGames),
         Row("飞机大战", "PlaneWars", NativeSceneConfig.Type.TrainGames),
         Row(DunquilScene.DisplayName, PH_GameController.SceneName, NativeSceneConfig.Type.TrainGames),
+        Row("排字成句", "TextLine", NativeSceneConfig.Type.TrainGames),
+        Row("选字填空", "TextSelect", NativeSceneConfig.Type.TrainGames),
     ];
 
     /// <summary>The table as the app reads it.</summary>

@@ -6,6 +6,7 @@ using Visoralumen.Content.Pictures.Home;
 using Visoralumen.Content.Scenes.PlaneAlliance;
 using Visoralumen.App.HotUpdateResources.TrainGames.HiddenShapes.Scripts;
 using Visoralumen.Content.Scenes.HiddenShapes;
+using Visoralumen.Content.Pictures.TextGames;
 
 namespace Visoralumen.Content.Tables;
 
@@ -86,6 +87,22 @@ public static class TrainingGames
                 Type = GameTrainConfig.Type.FineVision,
                 Icon = KitPictures.Icon(pictures, "rainbow", 128),
             },
+            new GameTrainConfig.Config
+            {
+                ChinaName = "排字成句",
+                AnotherName = "识字",
+                SceneName = "TextLine",
+                Type = GameTrainConfig.Type.FineVision,
+                Icon = KitPictures.Icon(pictures, "scroll", 128),
+            },
+            new GameTrainConfig.Config
+            {
+                ChinaName = "选字填空",
+                AnotherName = "识字",
+                SceneName = "TextSelect",
+                Type = GameTrainConfig.Type.FineVision,
+                Icon = KitPictures.Icon(pictures, "memo", 128),
+            },
         ],
     };
 
@@ -109,29 +126,41 @@ public static class TrainingGames
             Picture = Pictures.BrainGames.BrainGamesHowToPlay.Picture(pictures),
             Steps = "先选一种小任务，再选一关。\n看清题目，在四个按钮里点出对的答案。\n答得又快又对，就能拿到五颗星！",
         },
-    new HomeTutorial
-    {
+        new HomeTutorial
+        {
             ChinaName = "颜色分类",
             Picture = HowToPlayPictures.Classify(pictures),
             Steps = "彩色小球从上面落下来。\n点一下屏幕，挡板就会转向另一边。\n让小球掉进亮着同样颜色的门！",
         },
-    new HomeTutorial
-    {
+        new HomeTutorial
+        {
             ChinaName = PlaneAllianceScene.DisplayName,
             Picture = HowToPlayPictures.PlaneAlliance(pictures),
             Steps = "图片一个一个掉下来，只有一个不一样。\n找到不一样的那个，点一下它！\n点错了或让它掉下去，游戏就结束啦。",
         },
-    new HomeTutorial
-    {
+        new HomeTutorial
+        {
             ChinaName = "飞机大战",
             Picture = HowToPlayPictures.PlaneWars(pictures),
             Steps = "按住屏幕左右移动，你的飞机会自动开火。\n打下敌机得分，大飞机要多打几下！\n小心别被敌机和子弹碰到哦。",
         },
-    new HomeTutorial
-    {
+        new HomeTutorial
+        {
             ChinaName = "彩色球",
             Picture = HowToPlayPictures.Dunquil(pictures),
             Steps = "点一下屏幕，两个小球会分开。\n分开躲过中间的障碍，吃到星星！\n颜色一样的方块才能穿过去。",
+        },
+        new HomeTutorial
+        {
+            ChinaName = "排字成句",
+            Picture = TextGamesPictures.TextLine(pictures),
+            Steps = "一行字的顺序被打乱了。\n按住一个字，拖到另一个字上，两个字就换位置。\n排对了就进入下一关！",
+        },
+        new HomeTutorial
+        {
+            ChinaName = "选字填空",
+            Picture = TextGamesPictures.TextSelect(pictures),
+            Steps = "一行字里空了一个字。\n从下面的选项里点出空格里的字。\n选对了就进入下一关！",
         },
     ];
 }

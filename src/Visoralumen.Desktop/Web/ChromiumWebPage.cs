@@ -92,6 +92,13 @@ internal sealed class ChromiumWebPage : IWebPage
 
     public bool TryTakeEvent(out WebPageEvent pageEvent) => events.TryDequeue(out pageEvent);
 
+    /// <summary>Runs a script in the page and returns its value (for the tour, which looks for a page's buttons).</summary>
+    internal async Task<T> EvaluateAsync<T>(string script)
+    {
+        var p = page ?? throw new InvalidOperationException("The page is not open.");
+        return await p.EvaluateExpressionAsync<T>(script).ConfigureAwait(false);
+    }
+
     public void PointerMove(float x, float y) => Post(new WebCommand(WebCommandKind.Move, x, y));
 
     public void PointerDown(float x, float y) => Post(new WebCommand(WebCommandKind.Down, x, y));

@@ -55,6 +55,9 @@ public sealed class WebView : Component, IDrawPass
     /// <summary>The address last given to <see cref="Load"/>.</summary>
     public string Url { get; private set; } = string.Empty;
 
+    /// <summary>The page behind the view, while it is open.</summary>
+    public IWebPage? Page => page;
+
     /// <summary>The picture of the page, once it has painted.</summary>
     public Texture? Picture => texture;
 

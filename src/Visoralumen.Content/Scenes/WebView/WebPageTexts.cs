@@ -52,15 +52,12 @@ public static class WebPageTexts
         """;
 
     private const string Actions = """
-        <section class="card">
-        <h2>去哪儿</h2>
-        <div class="actions">
+        <nav class="card actions">
         <button class="home" data-key="000">返回首页</button>
         <button class="service" data-key="002">联系客服</button>
         <button class="logout" data-key="401">退出登录</button>
         <button class="quit" data-key="001">退出应用</button>
-        </div>
-        </section>
+        </nav>
         """;
 
     public const string DashboardPage = Head + """
@@ -69,6 +66,7 @@ public static class WebPageTexts
         <body>
         <header><h1>训练数据看板</h1><p>看看这一周练得怎么样 <span class="sample">示例数据</span></p></header>
         <main>
+        """ + Actions + """
         <section class="card">
         <h2>本周小结</h2>
         <div class="grid">
@@ -91,8 +89,7 @@ public static class WebPageTexts
         <p>1. 切水果　2. 飞机大战　3. 排字成句</p>
         <p class="note">这些数字是示例，用来展示看板的样子。</p>
         </section>
-        """ + Actions + """
-        </main>
+                </main>
         </body>
         </html>
         """;
@@ -103,6 +100,7 @@ public static class WebPageTexts
         <body>
         <header><h1>Visoralumen 条纹小勇士</h1><p>陪孩子把眼睛练起来</p></header>
         <main>
+        """ + Actions + """
         <section class="card">
         <h2>我们在做什么</h2>
         <p>训练时，游戏的背后或上面会有慢慢移动的条纹（光栅）。孩子一边玩，一边看条纹。</p>
@@ -117,8 +115,7 @@ public static class WebPageTexts
         <h2>我们的约定</h2>
         <p>不给孩子看外部广告，不收集孩子的照片和位置。</p>
         </section>
-        """ + Actions + """
-        </main>
+                </main>
         </body>
         </html>
         """;
@@ -129,6 +126,7 @@ public static class WebPageTexts
         <body>
         <header><h1>训练小助手</h1><p>有问题就问我吧</p></header>
         <main>
+        """ + Actions + """
         <section class="card">
         <h2>想问什么？</h2>
         <form id="ask">
@@ -139,8 +137,7 @@ public static class WebPageTexts
         <div class="answer" id="answer">你可以问：练多久、光栅、眼睛累、怎么玩。</div>
         <p class="note">小助手只回答使用方面的问题，身体情况请咨询医生。</p>
         </section>
-        """ + Actions + """
-        <script>
+                <script>
         var answers = [
           [["多久", "时间", "分钟"], "每次十到十五分钟就好，一天一两次，中间让眼睛休息。"],
           [["光栅", "条纹"], "光栅是慢慢移动的条纹。在首页的“光栅”里可以换一种。"],
@@ -171,6 +168,7 @@ public static class WebPageTexts
         <body>
         <header><h1>免费领取体验课</h1><p>一节二十分钟的亲子视觉训练课 <span class="sample">示例页面</span></p></header>
         <main>
+        """ + Actions + """
         <section class="card">
         <h2>课上做什么</h2>
         <p>老师带着孩子玩两个训练游戏，再教家长怎样安排每天的训练。</p>
@@ -184,8 +182,7 @@ public static class WebPageTexts
         </form>
         <div class="answer" id="result">这是示例页面，不会真的发送手机号。</div>
         </section>
-        """ + Actions + """
-        <script>
+                <script>
         document.getElementById("free").addEventListener("submit", function (e) {
           e.preventDefault();
           var ok = /^1\d{10}$/.test(document.getElementById("phone").value);

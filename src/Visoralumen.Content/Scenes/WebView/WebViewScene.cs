@@ -1,7 +1,9 @@
 using System.Numerics;
 using Visoralumen.App.HotUpdateResources.Corvessa.WebView.Scripts;
 using Visoralumen.Content.Build;
+using Visoralumen.Engine.Mathematics;
 using Visoralumen.Engine.Scenes;
+using Visoralumen.Engine.UI;
 
 namespace Visoralumen.Content.Scenes.WebView;
 
@@ -38,6 +40,9 @@ public sealed class WebViewScene : ISceneDefinition
 
         var page = Kit.Box("WebPage", 720, 1280);
         Kit.Stretch(Kit.Place(screen, page, new Vector2(0.5f, 0.5f)));
+        var cover = page.AddComponent<Image>();
+        cover.Color = new Color(0, 0, 0, 0);
+        cover.RaycastTarget = false;
         ctr.PageView = page.AddComponent<WebPageView>();
     }
 }

@@ -4,6 +4,7 @@ using Visoralumen.App.Scripts.Tool;
 using Visoralumen.Engine;
 using Visoralumen.Engine.Platform;
 using Visoralumen.Engine.Scenes;
+using Visoralumen.Engine.UI;
 using Visoralumen.Engine.Web;
 
 namespace Visoralumen.App.HotUpdateResources.Corvessa.WebView.Scripts;
@@ -28,6 +29,11 @@ public sealed class WebPageView : Component
     {
         Log.Warning("开始加载网址\n" + url);
         _webView = Owner.AddComponent<Engine.Web.WebView>();
+
+        // The page object's own (clear) picture takes the presses meant for the page, so the
+        // scene's controls under it stay untouched while the page shows.
+        if (Owner.GetComponent<Graphic>() is { } cover)
+            cover.RaycastTarget = true;
         _webView.Frame = null;
         _webView.Load(url);
         _webView.Show(0.4f);
@@ -99,6 +105,8 @@ public sealed class WebPageView : Component
         if (_webView is null)
             return;
         _webView.Hide(0.4f);
+        if (Owner.GetComponent<Graphic>() is { } cover)
+            cover.RaycastTarget = false;
         _webView.CleanCache();
     }
 

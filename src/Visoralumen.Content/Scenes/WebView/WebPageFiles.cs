@@ -41,6 +41,11 @@ public static class WebPageFiles
         foreach (var (name, text) in Pages)
             Write(Path.Combine(contentFolder, Site, name), System.Text.Encoding.UTF8.GetBytes(text));
         Write(Path.Combine(contentFolder, CustomerServicePicture), CustomerServicePng());
+
+        // The browser may have no Chinese font of its own, so the pages bring the app's.
+        var (regular, bold) = Engine.Text.FontLibrary.Locate();
+        Write(Path.Combine(contentFolder, Site, "fonts", "regular.ttf"), File.ReadAllBytes(regular));
+        Write(Path.Combine(contentFolder, Site, "fonts", "bold.ttf"), File.ReadAllBytes(bold));
     }
 
     /// <summary>A card with the helper's picture and how to reach the customer service.</summary>

@@ -5,9 +5,11 @@ public static class WebPageTexts
 {
     /// <summary>Big, rounded and calm, on a warm background; every button is at least 48 page pixels high.</summary>
     public const string Css = """
+        @font-face { font-family: "App Sans"; src: url("fonts/regular.ttf"); font-weight: normal; }
+        @font-face { font-family: "App Sans"; src: url("fonts/bold.ttf"); font-weight: bold; }
         * { box-sizing: border-box; }
         html, body { margin: 0; padding: 0; }
-        body { font-family: "Noto Sans SC", "Noto Sans CJK SC", sans-serif; background: #FFF7E8; color: #3A2E5C; font-size: 17px; line-height: 1.6; }
+        body { font-family: "App Sans", "Noto Sans SC", "Noto Sans CJK SC", sans-serif; background: #FFF7E8; color: #3A2E5C; font-size: 17px; line-height: 1.6; }
         header { background: #6C5CE7; color: #fff; padding: 20px 18px 24px; border-radius: 0 0 24px 24px; }
         header h1 { margin: 0; font-size: 26px; }
         header p { margin: 6px 0 0; opacity: .92; }
@@ -21,13 +23,13 @@ public static class WebPageTexts
         .bars { display: flex; align-items: flex-end; gap: 10px; height: 150px; padding-top: 8px; }
         .bars div { flex: 1; background: #00B894; border-radius: 10px 10px 4px 4px; color: #fff; text-align: center; font-size: 13px; }
         .actions { display: grid; grid-template-columns: repeat(auto-fit, minmax(140px, 1fr)); gap: 12px; }
-        button, .button { display: block; width: 100%; min-height: 52px; border: 0; border-radius: 26px; font-size: 18px; font-weight: bold; color: #fff; background: #6C5CE7; cursor: pointer; text-align: center; text-decoration: none; line-height: 52px; padding: 0 12px; }
+        button, .button { font-family: inherit; display: block; width: 100%; min-height: 52px; border: 0; border-radius: 26px; font-size: 18px; font-weight: bold; color: #fff; background: #6C5CE7; cursor: pointer; text-align: center; text-decoration: none; line-height: 52px; padding: 0 12px; }
         button:active { filter: brightness(.85); transform: scale(.97); }
         button.home { background: #0984E3; }
         button.quit { background: #636E72; }
         button.service { background: #00B894; }
         button.logout { background: #D63031; }
-        input { width: 100%; min-height: 52px; border: 2px solid #C9C2F0; border-radius: 16px; font-size: 18px; padding: 0 14px; }
+        input { font-family: inherit; width: 100%; min-height: 52px; border: 2px solid #C9C2F0; border-radius: 16px; font-size: 18px; padding: 0 14px; }
         .answer { min-height: 60px; background: #F1EEFF; border-radius: 16px; padding: 12px 14px; margin-top: 12px; }
         .note { font-size: 14px; color: #6B6085; }
         """;

@@ -41,6 +41,7 @@ public static partial class ShellStage
                 Terminal = SyncTerminal,
             }, CancellationToken.None);
             AgreementTexts.WriteTo(Path.Combine(root, "content"));
+            Visoralumen.Content.Scenes.WebView.WebPageFiles.WriteTo(Path.Combine(root, "content"));
 
             // The raster list and table as built-in resources, and the raster pictures on the content host,
             // as the app ships them: the chooser can show them once a training scene has filled the catalogue.

@@ -9,8 +9,8 @@ namespace Visoralumen.Content.Media.Shell;
 /// </summary>
 public static class TutorialVideos
 {
-    public const int Width = 360;
-    public const int Height = 240;
+    public const int Width = 384;
+    public const int Height = 216;
     public const int Fps = 12;
     public const double SecondsPerLine = 1.6;
 

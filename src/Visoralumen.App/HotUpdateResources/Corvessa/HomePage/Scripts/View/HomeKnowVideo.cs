@@ -14,7 +14,7 @@ namespace Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.View;
 /// <summary>
 /// The knowledge-video list: category toggles above cards with cover pictures. Life cycle: at start
 /// the first category's cards are made from the hidden template; choosing another category reuses the
-/// cards (new covers and click actions) and hides the ones left over. A card plays its video in the
+/// cards (new covers, titles and click actions) and hides the ones left over. A card plays its video in the
 /// shared video panel; a free-lesson card opens the free-lesson page instead.
 /// </summary>
 public sealed class HomeKnowVideo : Component
@@ -87,6 +87,8 @@ public sealed class HomeKnowVideo : Component
         if (item is not SceneObject card)
             return;
         card.Active = true;
+        if (card.GetComponentInChildren<Text>() is { } title)
+            title.Content = path;
         if (card.Transform.ChildCount > 0 && card.Transform.GetChild(0).Owner.GetComponent<LoadTextureUrl>() is { } cover)
             cover.LoadImage("宝典图片", HttpsConfig.ResourceUrl + "HotUpdateResources/ShortVideo/Cover/" + path + ".jpg", false);
         if (card.GetComponent<Button>() is not { } button)

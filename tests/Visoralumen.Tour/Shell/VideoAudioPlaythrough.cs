@@ -46,7 +46,7 @@ public sealed class VideoAudioPlaythrough : IPlaythrough
         await player.Seconds(0.5f);
         if (VideoWatch.Frame(video.VideoPlayer) != still)
             throw new PlaythroughException($"{Scene}: the paused video still moves.");
-        await player.Sees("00:01");
+        await player.Until(() => player.Shows("00:01"), "the music's time moving on");
         await player.Picture("music");
 
         await player.Press(VideoBox.PlayText);

@@ -120,7 +120,7 @@ public static class TrainTab
 
         // The how-to-play video plays over the picture, which shows until the video's first frame (or if it fails).
         video = VideoBox.Build("玩法视频", 528, 297, autoplay: true, backdrop: false).WithOwnButtons();
-        Kit.Center(picture.Owner, video.Owner);
+        Kit.Center(picture.Owner, VideoBox.FrameOf(video));
         steps = Kit.Text(string.Empty, TypeSize.Body, Palette.InkSoft, align: TextAnchor.UpperCenter, width: 528, height: 140);
         steps.Wrap = true;
         steps.LineSpacing = 1.1f;

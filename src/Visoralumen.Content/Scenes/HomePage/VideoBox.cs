@@ -23,9 +23,13 @@ public static class VideoBox
     /// <summary>The frame, <paramref name="width"/> by <paramref name="height"/> units; <paramref name="backdrop"/> false leaves what is behind it visible until the picture comes.</summary>
     public static LoadVideoUrl Build(string name, float width, float height, bool autoplay, bool backdrop = true)
     {
-        var box = Kit.Box(name, width, height);
+        var frame = Kit.Box(name, width, height);
         if (backdrop)
-            Kit.Plate(box, Color.Hex("#2A1C14"), 24).RaycastTarget = false;
+            Kit.Plate(frame, Color.Hex("#2A1C14"), 24).RaycastTarget = false;
+
+        // The picture stands on a child made after the plate, so that it is drawn over it.
+        var box = frame.AddChild("画面", rect: true);
+        Kit.Stretch(box);
         var raw = box.AddComponent<RawImage>();
         raw.RaycastTarget = false;
         raw.Enabled = false;
@@ -61,6 +65,9 @@ public static class VideoBox
         loader.VideoPause = pause.Owner;
         return loader;
     }
+
+    /// <summary>The frame to place in a layout: the loader's parent.</summary>
+    public static SceneObject FrameOf(LoadVideoUrl loader) => loader.Owner.Transform.Parent!.Owner;
 
     /// <summary>Binds the box's play and pause buttons straight to its loader.</summary>
     public static LoadVideoUrl WithOwnButtons(this LoadVideoUrl loader)

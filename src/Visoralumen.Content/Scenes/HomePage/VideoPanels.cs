@@ -20,7 +20,7 @@ public static class VideoPanels
     public static HomeVideoPlayer VideoPanel()
     {
         var loader = VideoBox.Build("视频", 528, 297, autoplay: true);
-        var dialog = Kit.Dialog(VideoTitle, null, [loader.Owner], Kit.SecondaryButton(CloseVideoText));
+        var dialog = Kit.Dialog(VideoTitle, null, [VideoBox.FrameOf(loader)], Kit.SecondaryButton(CloseVideoText));
         dialog.Name = "视频播放";
         var player = dialog.AddComponent<HomeVideoPlayer>();
         player.LoadVideoUrl = loader;
@@ -70,7 +70,7 @@ public static class VideoPanels
     public static HomePictureBook PictureBookPanel()
     {
         var loader = VideoBox.Build("绘本视频", 528, 297, autoplay: true).WithOwnButtons();
-        var dialog = Kit.Dialog(BookTitle, null, [loader.Owner], Kit.SecondaryButton(CloseText));
+        var dialog = Kit.Dialog(BookTitle, null, [VideoBox.FrameOf(loader)], Kit.SecondaryButton(CloseText));
         dialog.Name = "绘本";
         var book = dialog.AddComponent<HomePictureBook>();
         book.LandscapeVideoPlayer = loader;

@@ -45,7 +45,7 @@ public sealed class VideoAudioScene : ISceneDefinition
         var videoTitle = Kit.Place(videoCard, Kit.Text(string.Empty, TypeSize.Heading, Palette.Ink, bold: true, width: 600, height: 60), new Vector2(0.5f, 1f), new Vector2(0, -20));
         Kit.Place(videoCard, Kit.Text("跟着画面，慢慢呼吸", TypeSize.Caption, Palette.InkSoft, width: 600, height: 44), new Vector2(0.5f, 1f), new Vector2(0, -84));
         var loader = VideoBox.Build("放松视频", 608, 342, autoplay: true);
-        Kit.Place(videoCard, loader.Owner, new Vector2(0.5f, 0f), new Vector2(0, 26));
+        Kit.Place(videoCard, VideoBox.FrameOf(loader), new Vector2(0.5f, 0f), new Vector2(0, 26));
         var panel = videoCard.AddComponent<HomeVideoPlayer>();
         panel.LoadVideoUrl = loader;
         var playVideo = loader.VideoPlay!.GetComponent<Button>()!;

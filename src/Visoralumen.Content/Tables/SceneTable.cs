@@ -36,6 +36,7 @@ public static class SceneTable
         Row("排字成句", "TextLine", NativeSceneConfig.Type.TrainGames),
         Row("选字填空", "TextSelect", NativeSceneConfig.Type.TrainGames),
         Row(WebViewScene.DisplayName, WebViewScene.SceneName, NativeSceneConfig.Type.Corvessa),
+        Row("放松时刻", "VideoAudio", NativeSceneConfig.Type.Corvessa),
     ];
 
     /// <summary>The table as the app reads it.</summary>

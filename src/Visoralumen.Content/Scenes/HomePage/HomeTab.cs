@@ -5,10 +5,10 @@ using Visoralumen.Engine.Text;
 
 namespace Visoralumen.Content.Scenes.HomePage;
 
-/// <summary>The Home tab: a greeting, big tiles to the training and raster tabs and the picture books, and a tip for parents.</summary>
+/// <summary>The Home tab: a greeting, big tiles to the training and raster tabs and the picture books and the knowledge videos, and a note for parents.</summary>
 public static class HomeTab
 {
-    public static HomePageView Build(SceneObject page, HomeBottomType bottom)
+    public static HomePageView Build(SceneObject page, HomeBottomType bottom, SceneObject knowledge)
     {
         var view = page.AddComponent<HomePageView>();
         view.BottomType = bottom;
@@ -24,11 +24,7 @@ public static class HomeTab
         Kit.Place(page, Kit.Row(24, goTrain, goRaster), new Vector2(0.5f, 1f), new Vector2(0, -306));
 
         var books = Kit.TileButton("绘本故事", "books", 308, 230).Calls(view, v => v.ButtonPictureBook());
-        var tip = Kit.Box("小贴士", 308, 230);
-        Kit.Face(tip, Palette.Soft, Kit.CardRadius, Palette.Track).RaycastTarget = false;
-        Kit.Place(tip, Kit.Icon("seedling", 72), new Vector2(0.5f, 1f), new Vector2(0, -18));
-        Kit.Place(tip, Kit.Text("护眼小贴士", TypeSize.Caption, Palette.Ink, bold: true, width: 280, height: 40), new Vector2(0.5f, 1f), new Vector2(0, -96));
-        Kit.Place(tip, Kit.Paragraph("看屏幕二十分钟，\n就望远处二十秒。", 270, TypeSize.Caption, Palette.InkSoft, TextAnchor.UpperCenter), new Vector2(0.5f, 1f), new Vector2(0, -142));
+        var tip = Kit.TileButton(VideoPanels.KnowledgeTitle, "clapper-board", 308, 230).Calls(Kit.PanelOf(knowledge), p => p.Open());
         Kit.Place(page, Kit.Row(24, books, tip), new Vector2(0.5f, 1f), new Vector2(0, -570));
 
         var note = Kit.Box("家长", Kit.ContentWidth, 150);

@@ -153,7 +153,7 @@ public sealed class P_A_GameController : Component
                 continue;
             var card = Templates.Instantiate(libraryItemTemplate, gridLayout.Transform);
             card.Owner.Active = true;
-            card.Owner.Name = sprite.Name;
+            card.Owner.Name = "Card " + sprite.Name;
             card.Transform.LocalScale = Vector3.One;
             card.Setup(sprite, i < colorImageTitles.Count ? colorImageTitles[i] : sprite.Name);
             Cards.Add(card);

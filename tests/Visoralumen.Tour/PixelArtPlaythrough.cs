@@ -28,7 +28,7 @@ public sealed class PixelArtPlaythrough : IPlaythrough
         await player.Sees("选一幅画来涂色");
         await player.Seconds(0.3f);
 
-        await player.Scroll("Library", 1400);
+        await player.Scroll("Library", 800);
         await player.Press("热气球");
         var board = await OnBoard(player);
 
@@ -42,31 +42,43 @@ public sealed class PixelArtPlaythrough : IPlaythrough
 
         if (!board.NumbersShown)
             throw new PlaythroughException("PixelArt: zooming in with the wheel did not show the numbers.");
-        await PaintRuns(player, board, P_A_GameState.selectedNumber, maxRuns: 3, onlyVisible: true);
-        await player.Seconds(0.3f);
-        await player.Picture("play");
+        // The balloon has more colours than a page holds in a tall window: the next page has the higher numbers.
+        var perPage = board.Layout!.column * board.Layout.row;
+        var page = 0;
+        if (board.Layout.numGrids > 1)
+        {
+            await player.Press("下一页");
+            await player.Seconds(0.6f);
+            page = 1;
+        }
 
-        // The balloon has more colours than a page holds: the next page has the higher numbers.
-        await player.Press("下一页");
-        await player.Seconds(0.6f);
         var last = "颜色" + board.Colors.Count;
         await player.Press(last);
         if (P_A_GameState.selectedNumber != board.Colors.Count)
             throw new PlaythroughException($"PixelArt: pressing {last} selected number {P_A_GameState.selectedNumber}.");
-        await PaintRuns(player, board, P_A_GameState.selectedNumber, maxRuns: 1, onlyVisible: true);
+
+        // Paint the number of the tile in the middle of the window, turning to its page first.
+        var middle = board.NotPaintedTiles.MinBy(t => Vector2.Distance(board.ScreenOf(t), Centre())) ?? throw new PlaythroughException("PixelArt: the balloon has nothing left to paint.");
+        for (; page > (middle.number - 1) / perPage; page--)
+            await player.Press("上一页");
+        await player.Seconds(0.6f);
+        await player.Press("颜色" + middle.number);
+        await PaintRuns(player, board, middle.number, maxRuns: 4, onlyVisible: true);
+        await player.Seconds(0.3f);
+        await player.Picture("play");
         var painted = board.PaintedTiles.Count;
         if (painted == 0)
             throw new PlaythroughException("PixelArt: nothing of the balloon was painted.");
 
         await player.Back();
-        await player.Sees("选一幅画来涂色");
+        await player.Sees("热气球");
         var stored = Preferences.GetString(P_A_Board.ProgressPrefix + "balloon");
         if (stored.Length != 48 * 48 || stored.Count(static c => c != '0') != painted)
             throw new PlaythroughException($"PixelArt: leaving the balloon stored {stored.Count(static c => c != '0')} painted tiles of {stored.Length}, not {painted}.");
         if (player.Shows("退出"))
             throw new PlaythroughException("PixelArt: the back key on the board also asked to quit.");
 
-        await player.Scroll("Library", -1400);
+        await player.Scroll("Library", -800);
         await player.Press("樱桃");
         board = await OnBoard(player);
         await PaintToTheEnd(player, board);

@@ -151,8 +151,7 @@ public sealed class PixelArtScene : ISceneDefinition
         bottom.scrollRect = scroll;
         bottom.pager = pager;
 
-        var strip = Kit.Place(view, Kit.Box("PageStrip", 420, P_A_BottomButtons.PagerHeight), new Vector2(0.5f, 1f));
-        strip.RectTransform.Pivot = new Vector2(0.5f, 0f);
+        var strip = Kit.Place(palette, Kit.Box("PageStrip", 420, P_A_BottomButtons.PagerHeight), new Vector2(0.5f, 0f), new Vector2(0, 188));
         Kit.Place(strip, Kit.IconButton("上一页", "left-arrow", 88), new Vector2(0f, 0.5f)).Calls(pager, p => p.PreviousPage());
         Kit.Place(strip, Kit.IconButton("下一页", "right-arrow", 88), new Vector2(1f, 0.5f)).Calls(pager, p => p.NextPage());
         var pagePlate = Kit.Center(strip, Kit.Box("PagePlate", 200, 72));

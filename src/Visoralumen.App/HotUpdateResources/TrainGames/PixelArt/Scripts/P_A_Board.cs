@@ -253,6 +253,8 @@ public sealed class P_A_Board : Component
         numberMesh?.SetQuadColor(tile.index, Clear);
         UnHighlight(tile);
 
+        if (finished)
+            CompletePainting(tile.number - 1);
         if (numTilesMap.Count == 0)
         {
             Play(completeClip);
@@ -261,10 +263,7 @@ public sealed class P_A_Board : Component
         }
 
         if (finished)
-        {
             Play(numberDoneClip);
-            CompletePainting(tile.number - 1);
-        }
         else if (Time.UnscaledNow - lastPaintSound > 0.07f)
         {
             lastPaintSound = Time.UnscaledNow;

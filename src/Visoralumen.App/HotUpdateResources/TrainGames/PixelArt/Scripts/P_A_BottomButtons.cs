@@ -65,7 +65,12 @@ public sealed class P_A_BottomButtons : Component
         }
 
         if (pagerBar is not null)
+        {
             pagerBar.Active = info.numGrids > 1;
+            var at = pagerBar.RectTransform.AnchoredPosition;
+            var bottom = scrollRect?.RectTransform.AnchoredPosition.Y ?? 0f;
+            pagerBar.RectTransform.AnchoredPosition = new Vector2(at.X, bottom + height);
+        }
         pager?.SetPoints(info.numGrids);
         pager?.SetPage(0);
 

@@ -91,6 +91,9 @@ public sealed class P_A_Board : Component
     private Mesh? highlightMesh;
     private Mesh? errorMesh;
     private Mesh? numberMesh;
+    private MeshRenderer? highlightRenderer;
+    private MeshRenderer? numberRenderer;
+    private MeshRenderer? errorRenderer;
     private P_A_Tile? held;
     private float lastPaintSound = -1f;
     private float progressTimer;
@@ -221,8 +224,11 @@ public sealed class P_A_Board : Component
 
     public void UnHighlight(P_A_Tile tile)
     {
-        if (beingHighlights.Remove(tile))
-            highlightMesh?.SetQuadColor(tile.index, Clear);
+        if (!beingHighlights.Remove(tile))
+            return;
+        Tint(highlightMesh, tile.index, Clear);
+        if (highlightRenderer is not null)
+            highlightRenderer.Enabled = beingHighlights.Count > 0;
     }
 
     public void PaintTile(P_A_Tile tile)
@@ -247,10 +253,14 @@ public sealed class P_A_Board : Component
         notPaintedTiles.Remove(tile);
         paintedTiles.Add(tile);
         if (errorTiles.Remove(tile))
-            errorMesh?.SetQuadColor(tile.index, Clear);
+        {
+            Tint(errorMesh, tile.index, Clear);
+            if (errorRenderer is not null)
+                errorRenderer.Enabled = errorTiles.Count > 0;
+        }
         mainMesh?.SetQuadColor(tile.index, tile.color);
-        coverMesh?.SetQuadColor(tile.index, Clear);
-        numberMesh?.SetQuadColor(tile.index, Clear);
+        Tint(coverMesh, tile.index, Clear);
+        Tint(numberMesh, tile.index, Clear);
         UnHighlight(tile);
 
         if (finished)
@@ -275,7 +285,9 @@ public sealed class P_A_Board : Component
     {
         if (!errorTiles.Contains(tile))
             errorTiles.Add(tile);
-        errorMesh?.SetQuadColor(tile.index, tile.errorColor);
+        Tint(errorMesh, tile.index, tile.errorColor);
+        if (errorRenderer is not null)
+            errorRenderer.Enabled = true;
         Play(wrongClip);
     }
 
@@ -355,6 +367,7 @@ public sealed class P_A_Board : Component
 
         mainObject = coverObject = highlightObject = errorObject = numberObject = null;
         mainMesh = coverMesh = highlightMesh = errorMesh = numberMesh = null;
+        highlightRenderer = numberRenderer = errorRenderer = null;
         ReleaseBackGuard();
     }
 
@@ -621,11 +634,13 @@ public sealed class P_A_Board : Component
         var show = fraction > 0.15f && cameraSize < markedOrthographicSize;
         var t = Math.Clamp(fraction, 0f, 1f);
         NumbersShown = show;
+        if (numberRenderer is not null)
+            numberRenderer.Enabled = show;
         for (var i = 0; i < notPaintedTiles.Count; i++)
         {
             var tile = notPaintedTiles[i];
             tile.numberShown = show;
-            numberMesh?.SetQuadColor(tile.index, show ? Color.White : Clear);
+            Tint(numberMesh, tile.index, show ? Color.White : Clear);
             coverMesh?.SetQuadColor(tile.index, Color.Lerp(tile.gray, Color.White, t));
         }
 
@@ -638,6 +653,7 @@ public sealed class P_A_Board : Component
             return;
         var colors = highlightMesh.Colors;
         Array.Fill(colors, Clear);
+        Array.Clear(highlightMesh.Triangles);
         var t = Math.Clamp((zoom - 0.3f) / 0.7f, 0f, 1f);
         for (var i = 0; i < beingHighlights.Count; i++)
         {
@@ -645,9 +661,12 @@ public sealed class P_A_Board : Component
             var c = Color.Lerp(tile.highlight1, tile.highlight2, t);
             var k = tile.index * 4;
             colors[k] = colors[k + 1] = colors[k + 2] = colors[k + 3] = c;
+            Show(highlightMesh.Triangles, tile.index, true);
         }
 
         highlightMesh.MarkChanged();
+        if (highlightRenderer is not null)
+            highlightRenderer.Enabled = beingHighlights.Count > 0;
     }
 
     private void CompleteGame()
@@ -679,9 +698,13 @@ public sealed class P_A_Board : Component
         errorObject = error;
         Render(main, mainMesh, ErrorTilesaterial, 0);
         Render(cover, coverMesh, material, 1);
-        Render(highlight, highlightMesh, material, 2);
-        Render(numbers, numberMesh, numberMaterial, 3);
-        Render(error, errorMesh, ErrorTilesaterial, 4);
+        highlightRenderer = Render(highlight, highlightMesh, material, 2);
+        numberRenderer = Render(numbers, numberMesh, numberMaterial, 3);
+        errorRenderer = Render(error, errorMesh, ErrorTilesaterial, 4);
+
+        // Meshes with nothing to show are not drawn at all.
+        numberRenderer.Enabled = false;
+        errorRenderer.Enabled = false;
 
         var uv = new Vector2[n * 4];
         var cell = 1f / AtlasCells;
@@ -709,6 +732,14 @@ public sealed class P_A_Board : Component
         }
 
         numberMesh.Uv = uv;
+        for (var i = 0; i < n; i++)
+        {
+            Show(coverMesh.Triangles, i, !tiles[i].isPainted);
+            Show(highlightMesh.Triangles, i, false);
+            Show(numberMesh.Triangles, i, false);
+            Show(errorMesh.Triangles, i, false);
+        }
+
         mainMesh.MarkChanged();
         coverMesh.MarkChanged();
         highlightMesh.MarkChanged();
@@ -762,12 +793,43 @@ public sealed class P_A_Board : Component
         return new Mesh { Name = name, Vertices = vertices, Triangles = triangles, Colors = new Color[n * 4] };
     }
 
-    private static void Render(SceneObject o, Mesh mesh, Material? material, int order)
+    /// <summary>
+    /// Colours a quad; a clear quad's triangles collapse onto one vertex, so that the many clear
+    /// quads of the cover, highlight, number and error meshes cost nothing to fill.
+    /// </summary>
+    private static void Tint(Mesh? mesh, int quad, Color c)
+    {
+        if (mesh is null)
+            return;
+        Show(mesh.Triangles, quad, c.A > 0f);
+        mesh.SetQuadColor(quad, c);
+    }
+
+    private static void Show(int[] triangles, int quad, bool shown)
+    {
+        var k = quad * 6;
+        var v = quad * 4;
+        if (!shown)
+        {
+            Array.Clear(triangles, k, 6);
+            return;
+        }
+
+        triangles[k] = v;
+        triangles[k + 1] = v + 3;
+        triangles[k + 2] = v + 1;
+        triangles[k + 3] = v + 3;
+        triangles[k + 4] = v + 2;
+        triangles[k + 5] = v + 1;
+    }
+
+    private static MeshRenderer Render(SceneObject o, Mesh mesh, Material? material, int order)
     {
         o.AddComponent<MeshFilter>().Mesh = mesh;
         var renderer = o.AddComponent<MeshRenderer>();
         renderer.SharedMaterial = material;
         renderer.SortingOrder = order;
+        return renderer;
     }
 
     private void HoldBackGuard()

@@ -114,6 +114,8 @@ public static class TrainingGames
                 Type = GameTrainConfig.Type.FineVision,
                 Icon = KitPictures.Icon(pictures, PixelArtScene.CardIcon, 128),
             },
+            .. RelaxationItems.Cards(pictures),
+            .. PictureBooks.Cards(pictures),
         ],
     };
 

@@ -66,8 +66,8 @@ public static class PixelArtArt
                         number = colours.Count;
                     }
 
-                    // The left half is painted; the rest shows grey tiles with their numbers.
-                    var painted = x < 8;
+                    // The left half is painted, and a row dragged over; the rest shows grey tiles with their numbers.
+                    var painted = x < 8 || (y == 9 && x <= 12);
                     fill.Color = painted ? colour : new SKColor(0xDD, 0xE1, 0xE6);
                     c.DrawRect(left + (x * tile) + 1, top + (y * tile) + 1, tile - 2, tile - 2, fill);
                     if (!painted)
@@ -97,7 +97,7 @@ public static class PixelArtArt
             using var trail = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 14, Color = new SKColor(255, 255, 255, 220), StrokeCap = SKStrokeCap.Round };
             c.DrawLine(left + (8.5f * tile), top + (9.5f * tile), left + (13.5f * tile), top + (9.5f * tile), trail);
             Icon(c, "backhand-index-pointing-up", left + (12.5f * tile), top + (9f * tile), 150);
-            Icon(c, "artist-palette", 40, 60, 150);
+            Icon(c, "paintbrush", 40, 60, 150);
         });
         return new Sprite(texture, pixelsPerUnit: 100f * 960f / 480f) { Name = "pixel-art" };
     }

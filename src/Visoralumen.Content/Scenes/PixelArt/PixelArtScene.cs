@@ -22,7 +22,7 @@ namespace Visoralumen.Content.Scenes.PixelArt;
 public sealed class PixelArtScene : ISceneDefinition
 {
     public const string DisplayName = "像素涂色";
-    public const string CardIcon = "artist-palette";
+    public const string CardIcon = "paintbrush";
 
     /// <summary>Cards in a row of the library.</summary>
     private const int LibraryColumns = 3;

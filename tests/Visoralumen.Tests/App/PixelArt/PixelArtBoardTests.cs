@@ -153,6 +153,51 @@ public sealed class PixelArtBoardTests : EngineTest
     }
 
     [Fact]
+    public void AQuickDragPansThePictureWithTheFingerAndPaintsNothingAndLeavingTheSceneKeepsWhatWasPainted()
+    {
+        Open();
+        OpenCard("balloon");
+        var camera = Board.boardCam!;
+        var tile = Board.NotPaintedTiles[Board.NotPaintedTiles.Count / 2];
+        var from = Board.ScreenOf(tile);
+        var before = camera.Transform.Position;
+        InputQueue.Push(new InputEvent(InputEventKind.PointerMove, from));
+        InputQueue.Push(new InputEvent(InputEventKind.PointerDown, from));
+        EngineHost.Step();
+        for (var i = 1; i <= 10; i++)
+        {
+            InputQueue.Push(new InputEvent(InputEventKind.PointerMove, from + new Vector2(12 * i, 0)));
+            EngineHost.Step();
+        }
+
+        InputQueue.Push(new InputEvent(InputEventKind.PointerUp, from + new Vector2(120, 0)));
+        EngineHost.Step(2);
+
+        // The picture followed the finger to the right, so the camera moved left; nothing was painted.
+        Assert.True(camera.Transform.Position.X < before.X - 0.05f, $"camera at {camera.Transform.Position.X}, was {before.X}");
+        Assert.Equal(before.Y, camera.Transform.Position.Y, 3);
+        Assert.Empty(Board.PaintedTiles);
+        Assert.Empty(Board.ErrorTiles);
+        Assert.False(Board.mainCam!.dragging);
+
+        // Painted tiles are kept when the scene goes (home, or a reload).
+        var number = tile.number;
+        var page = (number - 1) / (Board.Layout!.column * Board.Layout.row);
+        for (var p = 0; p < page; p++)
+            Press("下一页");
+        EngineHost.StepSeconds(0.6f);
+        Press("颜色" + number);
+        Tap(Board.TileAtScreen(Board.ScreenOf(tile))!);
+        Assert.Single(Board.PaintedTiles);
+        SceneManager.Load(P_A_GameController.SceneName);
+        EngineHost.Step(2);
+        var stored = Preferences.GetString(P_A_Board.ProgressPrefix + "balloon");
+        Assert.Equal(48 * 48, stored.Length);
+        Assert.Equal('1', stored[tile.index]);
+        Assert.Equal(1, stored.Count(c => c == '1'));
+    }
+
+    [Fact]
     public void NumbersShowOnlyWhenZoomedInPastAFractionAndBelowTheMarkedSize()
     {
         Open();

@@ -1,5 +1,4 @@
 using Visoralumen.Engine.Scenes;
-using Visoralumen.Engine.Scenes.Data;
 
 namespace Visoralumen.App.HotUpdateResources.TrainGames.PixelArt.Scripts;
 
@@ -53,20 +52,22 @@ public sealed class P_A_TilePooler : Component
             free.Push(Make());
     }
 
+    /// <summary>
+    /// A new tile with the template's colours. A tile is only its settings (it draws nothing and
+    /// has no children), so it is made directly: the largest picture needs over two thousand at once.
+    /// </summary>
     private P_A_Tile Make()
     {
-        P_A_Tile tile;
+        var o = new SceneObject(tileTemplate?.Owner.Name ?? "Tile") { Active = false };
+        o.Transform.SetParent(Transform, keepWorld: false);
+        var tile = o.AddComponent<P_A_Tile>();
         if (tileTemplate is not null)
         {
-            tile = Templates.Instantiate(tileTemplate, Transform);
-        }
-        else
-        {
-            tile = new SceneObject("Tile").AddComponent<P_A_Tile>();
-            tile.Transform.SetParent(Transform, keepWorld: false);
+            tile.gray = tileTemplate.gray;
+            tile.highlight1 = tileTemplate.highlight1;
+            tile.highlight2 = tileTemplate.highlight2;
         }
 
-        tile.Owner.Active = false;
         return tile;
     }
 }

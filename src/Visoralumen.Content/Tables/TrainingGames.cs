@@ -7,6 +7,9 @@ using Visoralumen.Content.Scenes.PlaneAlliance;
 using Visoralumen.App.HotUpdateResources.TrainGames.HiddenShapes.Scripts;
 using Visoralumen.Content.Scenes.HiddenShapes;
 using Visoralumen.Content.Pictures.TextGames;
+using Visoralumen.Content.Pictures.PixelArt;
+using Visoralumen.Content.Scenes.PixelArt;
+using Visoralumen.App.HotUpdateResources.TrainGames.PixelArt.Scripts;
 
 namespace Visoralumen.Content.Tables;
 
@@ -103,6 +106,14 @@ public static class TrainingGames
                 Type = GameTrainConfig.Type.FineVision,
                 Icon = KitPictures.Icon(pictures, "memo", 128),
             },
+            new GameTrainConfig.Config
+            {
+                ChinaName = PixelArtScene.DisplayName,
+                AnotherName = "新",
+                SceneName = P_A_GameController.SceneName,
+                Type = GameTrainConfig.Type.FineVision,
+                Icon = KitPictures.Icon(pictures, PixelArtScene.CardIcon, 128),
+            },
             .. RelaxationItems.Cards(pictures),
             .. PictureBooks.Cards(pictures),
         ],
@@ -163,6 +174,12 @@ public static class TrainingGames
             ChinaName = "选字填空",
             Picture = TextGamesPictures.TextSelect(pictures),
             Steps = "一行字里空了一个字。\n从下面的选项里点出空格里的字。\n选对了就进入下一关！",
+        },
+        new HomeTutorial
+        {
+            ChinaName = PixelArtScene.DisplayName,
+            Picture = PixelArtArt.HowToPlay(pictures),
+            Steps = "选一幅画，再在下面选一个数字。\n点一下格子就涂上颜色，按住再拖可以一次涂一排。\n把所有格子都涂好，画就完成啦！",
         },
     ];
 }

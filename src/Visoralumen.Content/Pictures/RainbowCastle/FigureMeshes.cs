@@ -7,7 +7,7 @@ namespace Visoralumen.Content.Pictures.RainbowCastle;
 
 /// <summary>
 /// Builds the runner's four figures: a child in a cap, a cat, a robot and a penguin. Each stands
-/// about 1.5 units tall with its feet half a unit below its origin and faces back along the
+/// about 2.4 units tall with its feet half a unit below its origin and faces back along the
 /// runner's diagonal, towards the camera that follows it. The body is white so that the player's
 /// colour tints it; the details keep their colours. The penguin is built lying down, because the
 /// game stands it up with a quarter turn about x.
@@ -15,6 +15,11 @@ namespace Visoralumen.Content.Pictures.RainbowCastle;
 public static class FigureMeshes
 {
     private const int Around = 20;
+
+    /// <summary>The figures are drawn 1.5 units tall and grown by this much about their feet.</summary>
+    private const float Grow = 1.6f;
+
+    private static readonly Vector3 Feet = new(0, -0.5f, 0);
 
     private static readonly Color White = Color.White;
     private static readonly Color Shade = new(0.82f, 0.82f, 0.82f);
@@ -154,7 +159,7 @@ public static class FigureMeshes
         var normals = mesh.Normals;
         for (var i = 0; i < vertices.Length; i++)
         {
-            vertices[i] = ToMesh(vertices[i], lying);
+            vertices[i] = ToMesh(Feet + ((vertices[i] - Feet) * Grow), lying);
             if (i < normals.Length)
                 normals[i] = Vector3.Normalize(ToMesh(normals[i], lying));
         }

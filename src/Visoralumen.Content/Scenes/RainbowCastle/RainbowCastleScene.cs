@@ -109,8 +109,8 @@ public sealed class RainbowCastleScene : ISceneDefinition
         var box = o.AddComponent<BoxCollider>();
 
         // Clear of the block top, so the player's box only ever meets gates.
-        box.Center = FigureMeshes.ToMesh(new Vector3(0, 0.3f, 0), lying);
-        box.Size = lying ? new Vector3(0.8f, 0.8f, 1.4f) : new Vector3(0.8f, 1.4f, 0.8f);
+        box.Center = FigureMeshes.ToMesh(new Vector3(0, 0.7f, 0), lying);
+        box.Size = lying ? new Vector3(1.2f, 1.2f, 2.2f) : new Vector3(1.2f, 2.2f, 1.2f);
         var body = o.AddComponent<Rigidbody>();
         body.UseGravity = false;
         body.Constraints = RigidbodyConstraints.FreezeRotation;

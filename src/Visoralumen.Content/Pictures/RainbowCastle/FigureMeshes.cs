@@ -38,25 +38,26 @@ public static class FigureMeshes
 
     public static RunnerFigure Child()
     {
+        // The camera looks down steeply, so the face sits low and forward and the cap is worn backwards.
         var body = new MeshBuilder();
-        Lathe(body, [new(0.001f, -0.3f), new(0.3f, -0.3f), new(0.33f, -0.1f), new(0.27f, 0.2f), new(0.2f, 0.34f), new(0.001f, 0.36f)], Vector3.Zero, White);
+        Lathe(body, [new(0.001f, -0.3f), new(0.3f, -0.3f), new(0.32f, -0.1f), new(0.26f, 0.16f), new(0.18f, 0.28f), new(0.001f, 0.3f)], Vector3.Zero, White);
         Ellipsoid(body, new Vector3(-0.13f, -0.38f, 0), new Vector3(0.1f, 0.14f, 0.1f), Shade);
         Ellipsoid(body, new Vector3(0.13f, -0.38f, 0), new Vector3(0.1f, 0.14f, 0.1f), Shade);
-        Ellipsoid(body, new Vector3(-0.36f, 0.08f, 0), new Vector3(0.09f, 0.22f, 0.09f), White);
-        Ellipsoid(body, new Vector3(0.36f, 0.08f, 0), new Vector3(0.09f, 0.22f, 0.09f), White);
-        Lathe(body, [new(0.001f, 0.66f), new(0.33f, 0.66f), new(0.3f, 0.82f), new(0.18f, 0.93f), new(0.001f, 0.96f)], Vector3.Zero, White);
-        Box(body, new Vector3(0, 0.67f, -0.36f), new Vector3(0.22f, 0.025f, 0.12f), Shade);
+        Ellipsoid(body, new Vector3(-0.35f, 0.06f, 0), new Vector3(0.09f, 0.2f, 0.09f), White);
+        Ellipsoid(body, new Vector3(0.35f, 0.06f, 0), new Vector3(0.09f, 0.2f, 0.09f), White);
+        Lathe(body, [new(0.001f, 0.7f), new(0.3f, 0.7f), new(0.27f, 0.84f), new(0.15f, 0.92f), new(0.001f, 0.94f)], new Vector3(0, 0, 0.06f), White);
+        Box(body, new Vector3(0, 0.71f, 0.4f), new Vector3(0.2f, 0.025f, 0.11f), Shade);
 
         var details = new MeshBuilder();
-        Ellipsoid(details, new Vector3(0, 0.62f, 0), new Vector3(0.3f, 0.3f, 0.3f), Skin);
-        Eyes(details, 0.1f, 0.63f, -0.27f, 0.05f);
-        Ellipsoid(details, new Vector3(-0.18f, 0.54f, -0.22f), new Vector3(0.05f, 0.035f, 0.03f), Blush);
-        Ellipsoid(details, new Vector3(0.18f, 0.54f, -0.22f), new Vector3(0.05f, 0.035f, 0.03f), Blush);
-        Ellipsoid(details, new Vector3(0, 0.5f, -0.28f), new Vector3(0.06f, 0.025f, 0.03f), Ink);
+        Ellipsoid(details, new Vector3(0, 0.54f, -0.04f), new Vector3(0.32f, 0.31f, 0.31f), Skin);
+        Eyes(details, 0.11f, 0.57f, -0.32f, 0.05f);
+        Ellipsoid(details, new Vector3(-0.19f, 0.48f, -0.28f), new Vector3(0.05f, 0.035f, 0.03f), Blush);
+        Ellipsoid(details, new Vector3(0.19f, 0.48f, -0.28f), new Vector3(0.05f, 0.035f, 0.03f), Blush);
+        Ellipsoid(details, new Vector3(0, 0.44f, -0.33f), new Vector3(0.07f, 0.03f, 0.03f), Ink);
         Ellipsoid(details, new Vector3(-0.13f, -0.48f, -0.04f), new Vector3(0.11f, 0.06f, 0.15f), Ink);
         Ellipsoid(details, new Vector3(0.13f, -0.48f, -0.04f), new Vector3(0.11f, 0.06f, 0.15f), Ink);
-        Ellipsoid(details, new Vector3(-0.36f, -0.14f, 0), new Vector3(0.07f, 0.07f, 0.07f), Skin);
-        Ellipsoid(details, new Vector3(0.36f, -0.14f, 0), new Vector3(0.07f, 0.07f, 0.07f), Skin);
+        Ellipsoid(details, new Vector3(-0.35f, -0.15f, 0), new Vector3(0.07f, 0.07f, 0.07f), Skin);
+        Ellipsoid(details, new Vector3(0.35f, -0.15f, 0), new Vector3(0.07f, 0.07f, 0.07f), Skin);
         return Make(1, "小朋友", "child", body, details, lying: false);
     }
 

@@ -61,7 +61,7 @@ public sealed class RainbowCastleScene : ISceneDefinition
         cameraObject.Transform.Rotation = MathX.Euler(MathF.Atan2(offset.Y, flat) * MathX.Rad2Deg, 45f, 0);
         cameraObject.Transform.Position = new Vector3(0, 27, 0) + offset;
         var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 42f;
+        camera.FieldOfView = 36f;
         camera.NearClip = 1f;
         camera.FarClip = 120f;
 

@@ -56,9 +56,21 @@ public static class RainbowCastleHowToPlay
                 c.DrawCircle(x, y, 34, rim);
             }
 
-            using var arrow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, Color = SKColors.White, StrokeCap = SKStrokeCap.Round };
-            using var circle = SKPath.ParseSvgPathData(string.Create(CultureInfo.InvariantCulture, $"M{720 + 60} {250 - 40} A72 72 0 0 1 {720 + 40} {250 + 60}"));
-            c.DrawPath(circle, arrow);
+            // Arrows round the circle from each colour to the next.
+            using var arrow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, Color = SKColors.White, StrokeCap = SKStrokeCap.Round };
+            for (var i = 0; i < colours.Length; i++)
+            {
+                var from = (MathF.PI * 2 * i / colours.Length) - (MathF.PI / 2) + 0.42f;
+                var to = from + (MathF.PI / 2) - 0.84f;
+                var (x0, y0) = (720 + (MathF.Cos(from) * 110), 250 + (MathF.Sin(from) * 110));
+                var (x1, y1) = (720 + (MathF.Cos(to) * 110), 250 + (MathF.Sin(to) * 110));
+                using var arc = Shape($"M{x0} {y0} A110 110 0 0 1 {x1} {y1}");
+                c.DrawPath(arc, arrow);
+                var (tx, ty) = (-MathF.Sin(to), MathF.Cos(to));
+                using var head = Shape($"M{x1 - (tx * 16) - (ty * 12)} {y1 - (ty * 16) + (tx * 12)} L{x1} {y1} L{x1 - (tx * 16) + (ty * 12)} {y1 - (ty * 16) - (tx * 12)}");
+                c.DrawPath(head, arrow);
+            }
+
             using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, Color = new SKColor(255, 255, 255, 220) };
             c.DrawCircle(720, 520, 30, ring);
             c.DrawCircle(720, 520, 54, ring);

@@ -55,10 +55,11 @@ public sealed class RainbowCastleScene : ISceneDefinition
     {
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
 
-        // Looking down the offset the game keeps from the player, so the player is in the middle.
+        // Looking along the offset the game keeps from the player, raised a little so that the
+        // player runs in the lower part of the view with more of the path ahead in sight.
         var offset = new Vector3(-13.56f, 22.03f, -13.6f);
         var flat = MathF.Sqrt((offset.X * offset.X) + (offset.Z * offset.Z));
-        cameraObject.Transform.Rotation = MathX.Euler(MathF.Atan2(offset.Y, flat) * MathX.Rad2Deg, 45f, 0);
+        cameraObject.Transform.Rotation = MathX.Euler((MathF.Atan2(offset.Y, flat) * MathX.Rad2Deg) - 8f, 45f, 0);
         cameraObject.Transform.Position = new Vector3(0, 27, 0) + offset;
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 36f;

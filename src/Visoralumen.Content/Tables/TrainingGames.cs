@@ -114,6 +114,8 @@ public static class TrainingGames
                 Type = GameTrainConfig.Type.Disinhibition,
                 Icon = KitPictures.Icon(pictures, RainbowCastleScene.CardIcon, 128),
             },
+            .. RelaxationItems.Cards(pictures),
+            .. PictureBooks.Cards(pictures),
         ],
     };
 

@@ -10,6 +10,9 @@ using Visoralumen.Content.Pictures.TextGames;
 using Visoralumen.Content.Pictures.PixelArt;
 using Visoralumen.Content.Scenes.PixelArt;
 using Visoralumen.App.HotUpdateResources.TrainGames.PixelArt.Scripts;
+using Visoralumen.App.HotUpdateResources.TrainGames.RainbowCastle.Scripts;
+using Visoralumen.Content.Pictures.RainbowCastle;
+using Visoralumen.Content.Scenes.RainbowCastle;
 
 namespace Visoralumen.Content.Tables;
 
@@ -114,6 +117,14 @@ public static class TrainingGames
                 Type = GameTrainConfig.Type.FineVision,
                 Icon = KitPictures.Icon(pictures, PixelArtScene.CardIcon, 128),
             },
+            new GameTrainConfig.Config
+            {
+                ChinaName = RainbowCastleScene.DisplayName,
+                AnotherName = "新",
+                SceneName = RaCa_UpdateController.SceneName,
+                Type = GameTrainConfig.Type.Disinhibition,
+                Icon = KitPictures.Icon(pictures, RainbowCastleScene.CardIcon, 128),
+            },
             .. RelaxationItems.Cards(pictures),
             .. PictureBooks.Cards(pictures),
         ],
@@ -180,6 +191,12 @@ public static class TrainingGames
             ChinaName = PixelArtScene.DisplayName,
             Picture = PixelArtArt.HowToPlay(pictures),
             Steps = "选一幅画，再在下面选一个数字。\n点一下格子就涂上颜色，按住再拖可以一次涂一排。\n把所有格子都涂好，画就完成啦！",
+        },
+        new HomeTutorial
+        {
+            ChinaName = RainbowCastleScene.DisplayName,
+            Picture = RainbowCastleHowToPlay.Picture(pictures),
+            Steps = "小人会沿着城堡的小路自己往前跑。\n点一下屏幕，小人就换一种颜色。\n和前面的门同一种颜色才能穿过去！",
         },
     ];
 }

@@ -8,6 +8,8 @@ using Visoralumen.App.HotUpdateResources.TrainGames.HiddenShapes.Scripts;
 using Visoralumen.Content.Scenes.HiddenShapes;
 using Visoralumen.App.HotUpdateResources.TrainGames.Dunquil.Scripts;
 using Visoralumen.Content.Scenes.Dunquil;
+using Visoralumen.Content.Scenes.JumpJump;
+using Visoralumen.App.HotUpdateResources.TrainGames.JumpJump.Scripts;
 using Visoralumen.Content.Scenes.QuantitativeHyperopia;
 using Visoralumen.Content.Scenes.VisionTest;
 
@@ -34,6 +36,7 @@ public static class SceneTable
         Row(DunquilScene.DisplayName, PH_GameController.SceneName, NativeSceneConfig.Type.TrainGames),
         Row("排字成句", "TextLine", NativeSceneConfig.Type.TrainGames),
         Row("选字填空", "TextSelect", NativeSceneConfig.Type.TrainGames),
+        Row(JumpJumpScene.DisplayName, JumpJumpPlayer.SceneName, NativeSceneConfig.Type.TrainGames),
     ];
 
     /// <summary>The table as the app reads it.</summary>

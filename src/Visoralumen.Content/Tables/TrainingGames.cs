@@ -7,6 +7,8 @@ using Visoralumen.Content.Scenes.PlaneAlliance;
 using Visoralumen.App.HotUpdateResources.TrainGames.HiddenShapes.Scripts;
 using Visoralumen.Content.Scenes.HiddenShapes;
 using Visoralumen.Content.Pictures.TextGames;
+using Visoralumen.Content.Scenes.JumpJump;
+using Visoralumen.App.HotUpdateResources.TrainGames.JumpJump.Scripts;
 
 namespace Visoralumen.Content.Tables;
 
@@ -103,6 +105,14 @@ public static class TrainingGames
                 Type = GameTrainConfig.Type.FineVision,
                 Icon = KitPictures.Icon(pictures, "memo", 128),
             },
+            new GameTrainConfig.Config
+            {
+                ChinaName = JumpJumpScene.DisplayName,
+                AnotherName = "新",
+                SceneName = JumpJumpPlayer.SceneName,
+                Type = GameTrainConfig.Type.Stereoscopic,
+                Icon = KitPictures.Icon(pictures, JumpJumpScene.CardIcon, 128),
+            },
         ],
     };
 
@@ -161,6 +171,12 @@ public static class TrainingGames
             ChinaName = "选字填空",
             Picture = TextGamesPictures.TextSelect(pictures),
             Steps = "一行字里空了一个字。\n从下面的选项里点出空格里的字。\n选对了就进入下一关！",
+        },
+        new HomeTutorial
+        {
+            ChinaName = JumpJumpScene.DisplayName,
+            Picture = HowToPlayPictures.JumpJump(pictures),
+            Steps = "按住屏幕蓄力，按得越久跳得越远。\n松开手，小人就跳向下一个箱子！\n跳到箱子正中间，得分会翻倍哦。",
         },
     ];
 }

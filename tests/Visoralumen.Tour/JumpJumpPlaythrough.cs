@@ -133,30 +133,50 @@ public sealed class JumpJumpPlaythrough : IPlaythrough
         await player.Frames(1);
     }
 
-    /// <summary>Distance per held frame, learnt from each jump's length; the first guess is the flight of a jump of 5 up.</summary>
+    /// <summary>
+    /// How long to hold for a distance: a held second gives 4 units a second sideways, and a jump of
+    /// 5 up from the squashed box lasts a little over a second; each landing corrects the estimate
+    /// by how far the last jumps of a like length really went.
+    /// </summary>
     private sealed class Aim
     {
-        private readonly List<(int Frames, float Distance)> seen = [];
+        private readonly List<(float Distance, float Ratio)> seen = [];
 
         public int FramesFor(float distance)
         {
-            var perFrame = 4f * 1.02f / 60f;
-            if (seen.Count > 0)
+            var gain = Gain(distance);
+            var best = 1;
+            for (var f = 1; f < 120; f++)
             {
-                // The jumps nearest in length tell best how far a frame carries.
-                var best = seen[0];
-                foreach (var s in seen)
-                {
-                    if (MathF.Abs(s.Distance - distance) < MathF.Abs(best.Distance - distance))
-                        best = s;
-                }
-
-                perFrame = best.Distance / best.Frames;
+                if (MathF.Abs((Predict(f) * gain) - distance) < MathF.Abs((Predict(best) * gain) - distance))
+                    best = f;
             }
 
-            return Math.Max(1, (int)MathF.Round(distance / perFrame));
+            return best;
         }
 
-        public void Learn(int frames, float distance) => seen.Add((frames, distance));
+        public void Learn(int frames, float distance) => seen.Add((distance, distance / Predict(frames)));
+
+        private static float Predict(int frames)
+        {
+            var t = frames / 60f;
+            var sink = 0.225f * MathF.Min(t, 1.33f);
+            var flight = (5f + MathF.Sqrt(25f + (2f * 9.81f * sink))) / 9.81f;
+            return 4f * t * flight;
+        }
+
+        private float Gain(float distance)
+        {
+            // The three jumps nearest in length, as the estimate's error changes slowly with it.
+            var (sum, weight) = (0f, 0f);
+            foreach (var (d, ratio) in seen)
+            {
+                var w = 1f / (0.05f + MathF.Abs(d - distance));
+                sum += ratio * w;
+                weight += w;
+            }
+
+            return weight > 0 ? sum / weight : 1f;
+        }
     }
 }

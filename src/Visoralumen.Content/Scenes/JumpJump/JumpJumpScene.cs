@@ -28,8 +28,8 @@ public sealed class JumpJumpScene : ISceneDefinition
     /// <summary>Radius of the character's ball collider; its centre is the character's origin, its bottom the feet.</summary>
     public const float Radius = 0.16f;
 
-    /// <summary>Where the camera stands from the character: behind both directions of travel, looking down.</summary>
-    public static readonly Vector3 CameraOffset = new(-2.7f, 4.0f, -2.7f);
+    /// <summary>Where the camera stands from the character: behind both directions of travel, looking down at a point ahead of it, so the next box shows in the middle and the character below it.</summary>
+    public static readonly Vector3 CameraOffset = new(-1.5f, 3.15f, -1.5f);
 
     private static readonly Color Ink = Color.Hex("#2A1810");
 
@@ -241,19 +241,19 @@ public sealed class JumpJumpScene : ISceneDefinition
         p.SharedMaterial = Asset(ctx, "Materials/JumpJump/spark.mat", Material.TransparentVertexColor(spark));
         p.Looping = true;
         p.Duration = 1f;
-        p.RateOverTime = 36;
+        p.RateOverTime = 50;
         p.Shape = ParticleShape.Cone;
         p.ShapeRadius = 0.28f;
         p.ShapeAngle = 10f;
         p.StartLifetime = new FloatRange(0.45f, 0.8f);
         p.StartSpeed = new FloatRange(0.3f, 0.7f);
-        p.StartSize = new FloatRange(0.05f, 0.1f);
-        p.StartColorA = Color.Hex("#FFD34D");
-        p.StartColorB = Color.Hex("#FFF6C8");
-        p.SizeOverLifeEnd = 0.3f;
+        p.StartSize = new FloatRange(0.08f, 0.15f);
+        p.StartColorA = Color.Hex("#FFB000");
+        p.StartColorB = Color.Hex("#FFE36B");
+        p.SizeOverLifeEnd = 0.4f;
         p.ColorOverLifeEnd = new Color(1, 1, 1, 0f);
         p.SimulationSpace = ParticleSpace.World;
-        p.MaxParticles = 48;
+        p.MaxParticles = 64;
         o.Active = false;
         return o;
     }

@@ -12,6 +12,7 @@ using Visoralumen.Content.Scenes.JumpJump;
 using Visoralumen.App.HotUpdateResources.TrainGames.JumpJump.Scripts;
 using Visoralumen.Content.Scenes.QuantitativeHyperopia;
 using Visoralumen.Content.Scenes.VisionTest;
+using Visoralumen.Content.Scenes.WebView;
 
 namespace Visoralumen.Content.Tables;
 
@@ -37,6 +38,8 @@ public static class SceneTable
         Row("排字成句", "TextLine", NativeSceneConfig.Type.TrainGames),
         Row("选字填空", "TextSelect", NativeSceneConfig.Type.TrainGames),
         Row(JumpJumpScene.DisplayName, JumpJumpPlayer.SceneName, NativeSceneConfig.Type.TrainGames),
+        Row(WebViewScene.DisplayName, WebViewScene.SceneName, NativeSceneConfig.Type.Corvessa),
+        Row("放松时刻", "VideoAudio", NativeSceneConfig.Type.Corvessa),
     ];
 
     /// <summary>The table as the app reads it.</summary>

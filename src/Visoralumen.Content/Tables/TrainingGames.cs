@@ -113,6 +113,8 @@ public static class TrainingGames
                 Type = GameTrainConfig.Type.Stereoscopic,
                 Icon = KitPictures.Icon(pictures, JumpJumpScene.CardIcon, 128),
             },
+            .. RelaxationItems.Cards(pictures),
+            .. PictureBooks.Cards(pictures),
         ],
     };
 

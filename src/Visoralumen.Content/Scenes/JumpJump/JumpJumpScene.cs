@@ -52,7 +52,8 @@ public sealed class JumpJumpScene : ISceneDefinition
         player.Stage = stage;
         player.BoxTemplates.AddRange(templates);
         player.TemplateText.AddRange(textures);
-        player.SoundSource = player.Owner.AddComponent<AudioSource>();
+        // The sound player sits on its own object, so clip events that call Play reach only the animator.
+        player.SoundSource = player.Owner.AddChild("Sound").AddComponent<AudioSource>();
         foreach (var (name, samples) in JumpJumpSounds.All())
         {
             var clip = Synth.ToClip(samples, name);

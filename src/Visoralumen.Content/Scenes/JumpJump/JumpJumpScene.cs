@@ -29,7 +29,7 @@ public sealed class JumpJumpScene : ISceneDefinition
     public const float Radius = 0.16f;
 
     /// <summary>Where the camera stands from the character: behind both directions of travel, looking down at a point ahead of it, so the next box shows in the middle and the character below it.</summary>
-    public static readonly Vector3 CameraOffset = new(-1.5f, 3.15f, -1.5f);
+    public static readonly Vector3 CameraOffset = new(-1.8f, 3.15f, -1.8f);
 
     private static readonly Color Ink = Color.Hex("#2A1810");
 

@@ -30,13 +30,13 @@ public static class JumpJumpMeshes
     public static Mesh HeadShell() => Lathe("JumpJumpHeadShell", Ball(0.5f), 0.06f);
 
     /// <summary>A small ball of diameter 1 for eyes, cheeks, mouth and hands.</summary>
-    public static Mesh Dot() => Lathe("JumpJumpDot", Ball(0.5f, 10), 0f);
+    public static Mesh Dot() => Lathe("JumpJumpDot", Ball(0.5f, 7), 0f, around: 14);
 
     /// <summary>An arm: a rounded stick one unit long hanging down from its origin at the shoulder.</summary>
     public static Mesh Arm()
     {
         Vector2[] profile = [new(0f, -1f), new(0.16f, -0.97f), new(0.24f, -0.85f), new(0.22f, -0.4f), new(0.18f, -0.05f), new(0f, 0f)];
-        return Lathe("JumpJumpArm", profile, 0f);
+        return Lathe("JumpJumpArm", profile, 0f, around: 12);
     }
 
     /// <summary>A box of one unit each way; every face shows the whole texture.</summary>
@@ -75,9 +75,9 @@ public static class JumpJumpMeshes
     /// pushes every point out along its normal, for an outline shell; <paramref name="heights"/>
     /// gives each profile point's texture row over the whole texture instead of inside its frame.
     /// </summary>
-    private static Mesh Lathe(string name, ReadOnlySpan<Vector2> profile, float grow, float[]? heights = null)
+    private static Mesh Lathe(string name, ReadOnlySpan<Vector2> profile, float grow, float[]? heights = null, int around = Around)
     {
-        var columns = Around + 1;
+        var columns = around + 1;
         var count = profile.Length * columns;
         var positions = new Vector3[count];
         var normals = new Vector3[count];
@@ -94,25 +94,25 @@ public static class JumpJumpMeshes
                 n2 = new Vector2(0, i == 0 ? -1 : 1);
             for (var j = 0; j < columns; j++)
             {
-                var a = 2 * MathF.PI * j / Around;
+                var a = 2 * MathF.PI * j / around;
                 var (s, c) = MathF.SinCos(a);
                 var n = new Vector3(n2.X * c, n2.Y, n2.X * s);
                 var k = (i * columns) + j;
                 positions[k] = new Vector3(profile[i].X * c, profile[i].Y, profile[i].X * s) + (n * grow);
                 normals[k] = n;
 
-                // The pattern goes round twice, so it is not stretched on the wide body.
-                var around = (2f * j / Around) % 1.0001f;
+                // The pattern goes round twice, mirrored the second time, so it is not stretched on the wide body and has no seam.
+                var u = 1f - MathF.Abs(1f - (2f * j / around));
                 uv[k] = heights is null
-                    ? new Vector2(start + (inner * around), start + (inner * (1f - (i / (float)(profile.Length - 1)))))
-                    : new Vector2(around, heights[i]);
+                    ? new Vector2(start + (inner * u), start + (inner * (1f - (i / (float)(profile.Length - 1)))))
+                    : new Vector2(u, heights[i]);
             }
         }
 
-        var triangles = new List<int>((profile.Length - 1) * Around * 6);
+        var triangles = new List<int>((profile.Length - 1) * around * 6);
         for (var i = 0; i + 1 < profile.Length; i++)
         {
-            for (var j = 0; j < Around; j++)
+            for (var j = 0; j < around; j++)
             {
                 var a = (i * columns) + j;
                 var b = a + columns;

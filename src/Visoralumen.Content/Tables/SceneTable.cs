@@ -8,6 +8,8 @@ using Visoralumen.App.HotUpdateResources.TrainGames.HiddenShapes.Scripts;
 using Visoralumen.Content.Scenes.HiddenShapes;
 using Visoralumen.App.HotUpdateResources.TrainGames.Dunquil.Scripts;
 using Visoralumen.Content.Scenes.Dunquil;
+using Visoralumen.Content.Scenes.JumpJump;
+using Visoralumen.App.HotUpdateResources.TrainGames.JumpJump.Scripts;
 using Visoralumen.Content.Scenes.QuantitativeHyperopia;
 using Visoralumen.Content.Scenes.VisionTest;
 using Visoralumen.Content.Scenes.PixelArt;
@@ -41,6 +43,7 @@ public static class SceneTable
         Row("选字填空", "TextSelect", NativeSceneConfig.Type.TrainGames),
         Row(PixelArtScene.DisplayName, P_A_GameController.SceneName, NativeSceneConfig.Type.TrainGames),
         Row(RainbowCastleScene.DisplayName, RaCa_UpdateController.SceneName, NativeSceneConfig.Type.TrainGames),
+        Row(JumpJumpScene.DisplayName, JumpJumpPlayer.SceneName, NativeSceneConfig.Type.TrainGames),
         Row(WebViewScene.DisplayName, WebViewScene.SceneName, NativeSceneConfig.Type.Corvessa),
         Row("放松时刻", "VideoAudio", NativeSceneConfig.Type.Corvessa),
     ];

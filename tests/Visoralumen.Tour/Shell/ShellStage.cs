@@ -41,6 +41,7 @@ public static partial class ShellStage
                 Terminal = SyncTerminal,
             }, CancellationToken.None);
             AgreementTexts.WriteTo(Path.Combine(root, "content"));
+            Visoralumen.Content.Pictures.Shell.ShellMedia.WriteTo(Path.Combine(root, "content"));
 
             // The raster list and table as built-in resources, and the raster pictures on the content host,
             // as the app ships them: the chooser can show them once a training scene has filled the catalogue.
@@ -60,6 +61,7 @@ public static partial class ShellStage
             SiteRoot = server.SiteRoot,
             TrustedCertificate = server.CertificatePemPath,
             DataFolder = data,
+            CaseSign = server.CaseSign,
         }.Apply();
         Toasts.Clear();
         StartupGuard.Panels = Toasts;

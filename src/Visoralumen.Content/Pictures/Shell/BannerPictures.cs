@@ -1,0 +1,95 @@
+using SkiaSharp;
+
+namespace Visoralumen.Content.Pictures.Shell;
+
+/// <summary>The Home tab's banners, the promotional popup's picture and the customer-service picture.</summary>
+public static class BannerPictures
+{
+    public const int BannerWidth = 640;
+    public const int BannerHeight = 260;
+
+    public static byte[] Banner(string title, string line, SKColor back, SKTypeface typeface)
+    {
+        using var bitmap = PictureDrawing.Bitmap(BannerWidth, BannerHeight, c =>
+        {
+            using var paint = new SKPaint { IsAntialias = true, Color = back };
+            c.DrawRoundRect(new SKRect(0, 0, BannerWidth, BannerHeight), 30, 30, paint);
+            paint.Color = new SKColor(255, 255, 255, 70);
+            c.DrawCircle(540, 60, 110, paint);
+            c.DrawCircle(600, 230, 70, paint);
+            Stripes(c, new SKRect(430, 70, 590, 200));
+            paint.Color = new SKColor(59, 42, 32, 235);
+            c.DrawRoundRect(new SKRect(30, 56, 420, 204), 24, 24, paint);
+            paint.Color = SKColors.White;
+            using var big = new SKFont(typeface, 52);
+            c.DrawText(title, 56, 124, SKTextAlign.Left, big, paint);
+            using var small = new SKFont(typeface, 30);
+            c.DrawText(line, 56, 176, SKTextAlign.Left, small, paint);
+        });
+        return ShellMedia.Png(bitmap);
+    }
+
+    public static byte[] Popup(SKTypeface typeface)
+    {
+        using var bitmap = PictureDrawing.Bitmap(520, 520, c =>
+        {
+            using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(255, 241, 220) };
+            c.DrawRoundRect(new SKRect(0, 0, 520, 520), 36, 36, paint);
+            Stripes(c, new SKRect(150, 60, 370, 260));
+            paint.Color = new SKColor(194, 65, 12);
+            c.DrawRoundRect(new SKRect(40, 300, 480, 470), 28, 28, paint);
+            paint.Color = SKColors.White;
+            using var big = new SKFont(typeface, 50);
+            c.DrawText("免费体验课", 260, 372, SKTextAlign.Center, big, paint);
+            using var small = new SKFont(typeface, 30);
+            c.DrawText("家长陪练小课堂，欢迎来看看", 260, 430, SKTextAlign.Center, small, paint);
+        });
+        return ShellMedia.Png(bitmap);
+    }
+
+    /// <summary>A card with a made-up code pattern: the contact this sample server gives out.</summary>
+    public static byte[] CustomerService(SKTypeface typeface)
+    {
+        using var bitmap = PictureDrawing.Bitmap(420, 500, c =>
+        {
+            using var paint = new SKPaint { IsAntialias = false, Color = SKColors.White };
+            c.DrawRect(new SKRect(0, 0, 420, 500), paint);
+            var random = new Random(7);
+            paint.Color = new SKColor(30, 30, 30);
+            const int cell = 12, origin = 42, cells = 28;
+            for (var y = 0; y < cells; y++)
+            {
+                for (var x = 0; x < cells; x++)
+                {
+                    var corner = (x < 7 && y < 7) || (x >= cells - 7 && y < 7) || (x < 7 && y >= cells - 7);
+                    var on = corner
+                        ? x % (cells - 7) == 0 || y % (cells - 7) == 0 || x % (cells - 7) == 6 || y % (cells - 7) == 6 || (x % (cells - 7) is >= 2 and <= 4 && y % (cells - 7) is >= 2 and <= 4)
+                        : random.Next(2) == 0;
+                    if (on)
+                        c.DrawRect(new SKRect(origin + (x * cell), origin + (y * cell), origin + ((x + 1) * cell), origin + ((y + 1) * cell)), paint);
+                }
+            }
+
+            paint.IsAntialias = true;
+            using var font = new SKFont(typeface, 30);
+            c.DrawText("示例客服（本机）", 210, 440, SKTextAlign.Center, font, paint);
+        });
+        return ShellMedia.Png(bitmap);
+    }
+
+    private static void Stripes(SKCanvas c, SKRect area)
+    {
+        using var paint = new SKPaint { IsAntialias = true };
+        c.Save();
+        using (var clip = new SKRoundRect(area, 24, 24))
+            c.ClipRoundRect(clip, antialias: true);
+        var w = area.Width / 10;
+        for (var i = 0; i < 10; i++)
+        {
+            paint.Color = i % 2 == 0 ? new SKColor(230, 57, 70) : new SKColor(40, 100, 220);
+            c.DrawRect(new SKRect(area.Left + (i * w), area.Top, area.Left + ((i + 1) * w), area.Bottom), paint);
+        }
+
+        c.Restore();
+    }
+}

@@ -60,7 +60,7 @@ public sealed class HomePageScene : ISceneDefinition
         ctr.HomePage = HomeTab.Build(home, bottom);
         ctr.HomeTrain = TrainTab.Build(train);
         ctr.HomeRaster = RasterTab.Build(raster);
-        ctr.HomeUser = UserTab.Build(user);
+        ctr.HomeUser = UserTab.Build(user, ctr);
     }
 
     private static SceneObject Page(SceneObject screen, string name)

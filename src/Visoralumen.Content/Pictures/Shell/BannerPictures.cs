@@ -5,8 +5,8 @@ namespace Visoralumen.Content.Pictures.Shell;
 /// <summary>The Home tab's banners, the promotional popup's picture and the customer-service picture.</summary>
 public static class BannerPictures
 {
-    public const int BannerWidth = 640;
-    public const int BannerHeight = 260;
+    public const int BannerWidth = 600;
+    public const int BannerHeight = 200;
 
     public static byte[] Banner(string title, string line, SKColor back, SKTypeface typeface)
     {
@@ -15,16 +15,16 @@ public static class BannerPictures
             using var paint = new SKPaint { IsAntialias = true, Color = back };
             c.DrawRoundRect(new SKRect(0, 0, BannerWidth, BannerHeight), 30, 30, paint);
             paint.Color = new SKColor(255, 255, 255, 70);
-            c.DrawCircle(540, 60, 110, paint);
-            c.DrawCircle(600, 230, 70, paint);
-            Stripes(c, new SKRect(430, 70, 590, 200));
+            c.DrawCircle(510, 40, 100, paint);
+            c.DrawCircle(570, 190, 60, paint);
+            Stripes(c, new SKRect(440, 40, 570, 160));
             paint.Color = new SKColor(59, 42, 32, 235);
-            c.DrawRoundRect(new SKRect(30, 56, 420, 204), 24, 24, paint);
+            c.DrawRoundRect(new SKRect(24, 30, 420, 170), 24, 24, paint);
             paint.Color = SKColors.White;
-            using var big = new SKFont(typeface, 52);
-            c.DrawText(title, 56, 124, SKTextAlign.Left, big, paint);
-            using var small = new SKFont(typeface, 30);
-            c.DrawText(line, 56, 176, SKTextAlign.Left, small, paint);
+            using var big = new SKFont(typeface, 48);
+            c.DrawText(title, 48, 92, SKTextAlign.Left, big, paint);
+            using var small = new SKFont(typeface, 28);
+            c.DrawText(line, 48, 142, SKTextAlign.Left, small, paint);
         });
         return ShellMedia.Png(bitmap);
     }

@@ -77,7 +77,7 @@ public static class CaseLayers
     }
 
     /// <summary>One choice: white with an outline, orange with white text while on; its object carries the code.</summary>
-    private static Toggle Choice(string code, string label, float width, bool on)
+    public static Toggle Choice(string code, string label, float width, bool on)
     {
         var o = Kit.Box(code, width, 92);
         var off = Kit.Face(o, Palette.Card, Kit.ButtonRadius, Palette.Outline);

@@ -61,6 +61,10 @@ public sealed class HomePageScene : ISceneDefinition
         ctr.HomeTrain = TrainTab.Build(train);
         ctr.HomeRaster = RasterTab.Build(raster);
         ctr.HomeUser = UserTab.Build(user, ctr);
+        ctr.HomeTypeChoice = Questionnaire.Build();
+        ctr.HomeBanners = ctr.HomePage.Owner.GetComponent<HomeBannerList>();
+        if (ctr.HomeBanners is not null)
+            HomeCarousel.Popup(ctr.HomeBanners);
     }
 
     private static SceneObject Page(SceneObject screen, string name)

@@ -14,6 +14,8 @@ public sealed class ClassicCasePlaythrough : IPlaythrough
 {
     public string Scene => ClassicCaseScene.SceneName;
 
+    public bool OpensItsScene => true;
+
     public async Task Run(Player player)
     {
         await ShellStage.Enter(player, Scene);

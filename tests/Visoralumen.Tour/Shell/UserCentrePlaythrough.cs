@@ -17,7 +17,10 @@ public sealed class UserCentrePlaythrough : IPlaythrough
     public const string Phone = "13700002468";
     public const string NewPassword = "moon2025";
 
-    public string Scene => "HomePage";
+    /// <summary>The home page's User tab and its dialogs; the picture prefix.</summary>
+    public string Scene => "UserCentre";
+
+    public bool OpensItsScene => true;
 
     public async Task Run(Player player)
     {
@@ -27,7 +30,7 @@ public sealed class UserCentrePlaythrough : IPlaythrough
         await player.Until(() => HomePageCtr.Instance is { Manager: not null }, "the home record");
         await player.Sees("孩子的眼睛情况");
         await player.Seconds(0.4f);
-        await player.Picture("user-questionnaire");
+        await player.Picture("questionnaire");
         await player.Press("远视型弱视");
         await player.Choose("年龄段", "6~8岁");
         await player.Press("提交");
@@ -38,13 +41,13 @@ public sealed class UserCentrePlaythrough : IPlaythrough
         await player.Frames(3);
         await player.Until(() => HomePageCtr.Instance is { Manager: not null } && player.Shows("去看看"), "the promotional popup");
         await player.Seconds(0.5f);
-        await player.Picture("user-popup");
+        await player.Picture("popup");
         await player.Press("关闭活动");
         await player.Until(() => !player.Shows("去看看"), "the closed popup");
         if (player.Shows("孩子的眼睛情况"))
             throw new PlaythroughException("HomePage: the answered questionnaire opened again.");
         await player.Seconds(5.5f);
-        await player.Picture("user-carousel");
+        await player.Picture("carousel");
 
         await player.Press("我的");
         await player.Sees(Phone);
@@ -59,11 +62,11 @@ public sealed class UserCentrePlaythrough : IPlaythrough
         await player.Press("换头像");
         await player.Press("头像3");
         await player.Seconds(0.3f);
-        await player.Picture("user-avatars");
+        await player.Picture("avatars");
         await player.Press("用这个头像");
         await player.Until(() => ShellStage.Toasts.Has(GameConst.Home_HeadSpriteSuccess) && Preferences.GetInt(GameConst.MyUserInfoHeadSprite, -1) == 2, "the new avatar");
         await player.Seconds(0.4f);
-        await player.Picture("user-profile");
+        await player.Picture("profile");
 
         await player.Press("意见反馈");
         await player.Press("提交");
@@ -79,7 +82,7 @@ public sealed class UserCentrePlaythrough : IPlaythrough
         var qr = ShellScenes.Find<HomeWeChatImg>()!;
         await player.Until(() => qr.ImageProducts!.Owner.Active, "the customer-service picture");
         await player.Seconds(0.4f);
-        await player.Picture("user-service");
+        await player.Picture("service");
         await player.Press("关闭");
         await player.Seconds(0.4f);
 
@@ -89,7 +92,7 @@ public sealed class UserCentrePlaythrough : IPlaythrough
         await player.Press("我的");
         await player.Press("注销账号");
         await player.Seconds(0.4f);
-        await player.Picture("user-write-off");
+        await player.Picture("write-off");
         var oldToken = GameStatic.User_token;
         await player.Press("确定注销");
         await player.Until(() => ShellStage.Toasts.Has(GameConst.Home_UserWriteOffSuccess) && !GameStatic.IsLogin && ShellScenes.IsLoaded("LoginRegister"), "the write-off and logout");
@@ -122,7 +125,7 @@ public sealed class UserCentrePlaythrough : IPlaythrough
         await player.Sees("缓存共占用");
         await player.Sees("2.93 KB");
         await player.Seconds(0.4f);
-        await player.Picture("user-cache");
+        await player.Picture("cache");
         foreach (var (button, folder) in new[] { ("视频清理", PathStatic.PersistentDataPath.VIDEOFILE), ("音频清理", PathStatic.PersistentDataPath.AUDIOFILE), ("资源包清理", PathStatic.PersistentDataPath.ASSETBUNDLE) })
         {
             await player.Press(button);
@@ -138,7 +141,7 @@ public sealed class UserCentrePlaythrough : IPlaythrough
         var cache = ShellScenes.Find<HomeClearCache>()!;
         if (cache.TextTotalSize!.Content != "0 B" || cache.Toggles.Exists(t => t.IsOn))
             throw new PlaythroughException($"HomePage: after clearing, the total shows {cache.TextTotalSize.Content}.");
-        await player.Picture("user-cache-cleared");
+        await player.Picture("cache-cleared");
         await player.Press("关闭");
         await player.Seconds(0.3f);
     }
@@ -159,7 +162,7 @@ public sealed class UserCentrePlaythrough : IPlaythrough
         if (ShellScenes.Find<HomeUserView>()!.PasswordTextPasswor2!.Text is var typed && typed != NewPassword)
             throw new PlaythroughException($"HomePage: the second password field holds \"{typed}\" after the correction.");
         await player.Seconds(0.3f);
-        await player.Picture("user-password");
+        await player.Picture("password");
         await player.Press("确认修改");
         await player.Until(() => ShellStage.Toasts.Has(GameConst.Login_PasswordSuccess) && ShellScenes.IsLoaded("LoginRegister") && !GameStatic.IsLogin, "the changed password and the logout");
         if (Preferences.Has(GameConst.MyUserInfoNickName))

@@ -13,9 +13,6 @@ public sealed class ClassicCaseTests : ShellCase
 {
     private const string Scene = "ClassicCase";
 
-    [Fact]
-    public Task PlaythroughFiltersAndPagesTheCases() => Play(Scene, player => new ClassicCasePlaythrough().Run(player));
-
     /// <summary>Pages of 70: the page count, the last page's cards and the hidden spares, and the buttons at the ends.</summary>
     [Theory]
     [InlineData(70, 1, 70)]

@@ -73,8 +73,8 @@ public static class CachePanel
         var row = Kit.Box(label + "缓存", Kit.ContentWidth, 112);
         Kit.Face(row, Palette.Card, 26, Palette.Track, shadow: false).RaycastTarget = false;
         Kit.Place(row, Kit.Text(label, TypeSize.Body, Palette.Ink, bold: true, align: TextAnchor.MiddleLeft, width: 150), new Vector2(0f, 0.5f), new Vector2(110, 0));
-        size = Kit.Place(row, Kit.Text("0 B", TypeSize.Body, Palette.InkSoft, align: TextAnchor.MiddleLeft, width: 170), new Vector2(0f, 0.5f), new Vector2(262, 0));
-        var width = action.Length > 2 ? 190f : 150f;
+        size = Kit.Place(row, Kit.Text("0 B", TypeSize.Body, Palette.InkSoft, align: TextAnchor.MiddleLeft, width: 150), new Vector2(0f, 0.5f), new Vector2(242, 0));
+        var width = action.Length > 2 ? 240f : 150f;
         clear = Kit.Place(row, Kit.SecondaryButton(action, width: width, height: 92), new Vector2(1f, 0.5f), new Vector2(-12, 0));
         clear.Owner.Name = label + action;
         return row;

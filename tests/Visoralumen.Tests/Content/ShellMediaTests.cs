@@ -1,0 +1,35 @@
+using Visoralumen.Content.Pictures.Shell;
+using Visoralumen.Engine.Rendering;
+using Visoralumen.Server.Samples;
+
+namespace Visoralumen.Tests.Content;
+
+public sealed class ShellMediaTests
+{
+    /// <summary>Every address the server hands out for cases, banners, popups and customer service has a picture behind it.</summary>
+    [Fact]
+    public void EveryPictureTheServerNamesIsWritten()
+    {
+        var folder = Directory.CreateTempSubdirectory("visoralumen-shell-media-").FullName;
+        try
+        {
+            Assert.True(ShellMedia.WriteTo(folder) > 100);
+            var paths = SampleCases.All.Select(c => ContentLayout.CaseFolder + c.Picture)
+                .Concat(HomeSamples.Banners("").Select(b => b.Img))
+                .Concat(HomeSamples.Popups("").Select(p => p.Img))
+                .Append(ContentLayout.CustomerServicePicture);
+            foreach (var path in paths)
+            {
+                var file = Path.Combine(folder, path.TrimStart('/'));
+                Assert.True(File.Exists(file), file);
+                Assert.NotNull(Texture.Decode(File.ReadAllBytes(file)));
+            }
+
+            Assert.Equal(0, ShellMedia.WriteTo(folder));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}

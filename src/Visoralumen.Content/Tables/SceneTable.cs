@@ -10,6 +10,7 @@ using Visoralumen.App.HotUpdateResources.TrainGames.Dunquil.Scripts;
 using Visoralumen.Content.Scenes.Dunquil;
 using Visoralumen.Content.Scenes.QuantitativeHyperopia;
 using Visoralumen.Content.Scenes.VisionTest;
+using Visoralumen.Content.Scenes.WebView;
 
 namespace Visoralumen.Content.Tables;
 
@@ -35,6 +36,8 @@ public static class SceneTable
         Row(DunquilScene.DisplayName, PH_GameController.SceneName, NativeSceneConfig.Type.TrainGames),
         Row("排字成句", "TextLine", NativeSceneConfig.Type.TrainGames),
         Row("选字填空", "TextSelect", NativeSceneConfig.Type.TrainGames),
+        Row(WebViewScene.DisplayName, WebViewScene.SceneName, NativeSceneConfig.Type.Corvessa),
+        Row("放松时刻", "VideoAudio", NativeSceneConfig.Type.Corvessa),
     ];
 
     /// <summary>The table as the app reads it.</summary>

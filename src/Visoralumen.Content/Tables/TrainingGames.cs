@@ -103,6 +103,8 @@ public static class TrainingGames
                 Type = GameTrainConfig.Type.FineVision,
                 Icon = KitPictures.Icon(pictures, "memo", 128),
             },
+            .. RelaxationItems.Cards(pictures),
+            .. PictureBooks.Cards(pictures),
         ],
     };
 

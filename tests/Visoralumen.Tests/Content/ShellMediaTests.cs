@@ -13,7 +13,7 @@ public sealed class ShellMediaTests
         var folder = Directory.CreateTempSubdirectory("visoralumen-shell-media-").FullName;
         try
         {
-            Assert.True(ShellMedia.WriteTo(folder) > 100);
+            Assert.True(ShellPictures.WriteTo(folder) > 100);
             var paths = SampleCases.All.Select(c => ContentLayout.CaseFolder + c.Picture)
                 .Concat(HomeSamples.Banners("").Select(b => b.Img))
                 .Concat(HomeSamples.Popups("").Select(p => p.Img))
@@ -25,7 +25,7 @@ public sealed class ShellMediaTests
                 Assert.NotNull(Texture.Decode(File.ReadAllBytes(file)));
             }
 
-            Assert.Equal(0, ShellMedia.WriteTo(folder));
+            Assert.Equal(0, ShellPictures.WriteTo(folder));
         }
         finally
         {

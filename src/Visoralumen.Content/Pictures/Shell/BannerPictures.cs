@@ -26,7 +26,7 @@ public static class BannerPictures
             using var small = new SKFont(typeface, 28);
             c.DrawText(line, 48, 142, SKTextAlign.Left, small, paint);
         });
-        return ShellMedia.Png(bitmap);
+        return ShellPictures.Png(bitmap);
     }
 
     public static byte[] Popup(SKTypeface typeface)
@@ -44,7 +44,7 @@ public static class BannerPictures
             using var small = new SKFont(typeface, 30);
             c.DrawText("家长陪练小课堂，欢迎来看看", 260, 430, SKTextAlign.Center, small, paint);
         });
-        return ShellMedia.Png(bitmap);
+        return ShellPictures.Png(bitmap);
     }
 
     /// <summary>A card with a made-up code pattern: the contact this sample server gives out.</summary>
@@ -74,7 +74,7 @@ public static class BannerPictures
             using var font = new SKFont(typeface, 30);
             c.DrawText("示例客服（本机）", 210, 440, SKTextAlign.Center, font, paint);
         });
-        return ShellMedia.Png(bitmap);
+        return ShellPictures.Png(bitmap);
     }
 
     private static void Stripes(SKCanvas c, SKRect area)

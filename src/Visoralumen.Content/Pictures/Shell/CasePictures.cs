@@ -22,7 +22,7 @@ public static class CasePictures
     public static byte[] Draw(int type, int index, SKTypeface typeface)
     {
         using var bitmap = PictureDrawing.Bitmap(Size, Size, c => Paint(c, type, index, typeface));
-        return ShellMedia.Png(bitmap);
+        return ShellPictures.Png(bitmap);
     }
 
     private static void Paint(SKCanvas c, int type, int index, SKTypeface typeface)

@@ -5,10 +5,10 @@ using Visoralumen.Engine.Text;
 
 namespace Visoralumen.Content.Scenes.HomePage;
 
-/// <summary>The Home tab: a greeting, the carousel, big tiles to the training and raster tabs, the picture books and the classic cases, and an eye-care tip.</summary>
+/// <summary>The Home tab: a greeting, the carousel, tiles to the training and raster tabs, the picture books, the knowledge videos and the classic cases, an eye-care tip, and the web pages.</summary>
 public static class HomeTab
 {
-    public static HomePageView Build(SceneObject page, HomeBottomType bottom)
+    public static HomePageView Build(SceneObject page, HomeBottomType bottom, SceneObject knowledge)
     {
         var view = page.AddComponent<HomePageView>();
         view.BottomType = bottom;
@@ -21,19 +21,20 @@ public static class HomeTab
 
         HomeCarousel.Build(page, new Vector2(0, -296));
 
-        var goTrain = Kit.TileButton("开始训练", "video-game", 308, 230).Calls(view, v => v.ButtonGoTrain());
-        var goRaster = Kit.TileButton("选择光栅", "rainbow", 308, 230).Calls(view, v => v.ButtonGoRaster());
-        Kit.Place(page, Kit.Row(24, goTrain, goRaster), new Vector2(0.5f, 1f), new Vector2(0, -552));
+        const float w = 200, h = 170;
+        var goTrain = Kit.TileButton("开始训练", "video-game", w, h).Calls(view, v => v.ButtonGoTrain());
+        var goRaster = Kit.TileButton("选择光栅", "rainbow", w, h).Calls(view, v => v.ButtonGoRaster());
+        var books = Kit.TileButton("绘本故事", "books", w, h).Calls(view, v => v.ButtonPictureBook());
+        Kit.Place(page, Kit.Row(20, goTrain, goRaster, books), new Vector2(0.5f, 1f), new Vector2(0, -552));
 
-        var books = Kit.TileButton("绘本故事", "books", 308, 200).Calls(view, v => v.ButtonPictureBook());
-        var cases = Kit.TileButton("经典案例", "bookmark-tabs", 308, 200).Calls(view, v => v.BtnClassicCase());
-        Kit.Place(page, Kit.Row(24, books, cases), new Vector2(0.5f, 1f), new Vector2(0, -806));
-
-        var tip = Kit.Box("小贴士", Kit.ContentWidth, 100);
+        var videos = Kit.TileButton(VideoPanels.KnowledgeTitle, "clapper-board", w, h).Calls(Kit.PanelOf(knowledge), p => p.Open());
+        var cases = Kit.TileButton("经典案例", "bookmark-tabs", w, h).Calls(view, v => v.BtnClassicCase());
+        var tip = Kit.Box("小贴士", w, h);
         Kit.Face(tip, Palette.Soft, Kit.CardRadius, Palette.Track).RaycastTarget = false;
-        Kit.Place(tip, Kit.Icon("seedling", 64), new Vector2(0f, 0.5f), new Vector2(24, 0));
-        Kit.Place(tip, Kit.Text("护眼小贴士：看屏幕二十分钟，就望远处二十秒。", TypeSize.Caption, Palette.InkSoft, align: TextAnchor.MiddleLeft, width: 530, height: 80), new Vector2(0f, 0.5f), new Vector2(100, 0));
-        Kit.Place(page, tip, new Vector2(0.5f, 1f), new Vector2(0, -1022));
+        Kit.Place(tip, Kit.Icon("seedling", 56), new Vector2(0.5f, 1f), new Vector2(0, -10));
+        Kit.Place(tip, Kit.Paragraph("看屏幕二十分钟，就望远处二十秒。", w - 24, TypeSize.Caption, Palette.InkSoft, TextAnchor.UpperCenter), new Vector2(0.5f, 1f), new Vector2(0, -68));
+        Kit.Place(page, Kit.Row(20, videos, cases, tip), new Vector2(0.5f, 1f), new Vector2(0, -742));
+        HomeWebLinks.Build(page, view, -942);
         return view;
     }
 }

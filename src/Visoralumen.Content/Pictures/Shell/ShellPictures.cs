@@ -9,7 +9,7 @@ namespace Visoralumen.Content.Pictures.Shell;
 /// under "Visoralumen/HotUpdateResources/": a picture for every sample case, the Home tab's banners, the
 /// promotional popup and the customer-service picture. Files whose bytes did not change are left alone.
 /// </summary>
-public static class ShellMedia
+public static class ShellPictures
 {
     /// <summary>The sample library's size: more amblyopia cases than one 70-card page holds.</summary>
     public const int AmblyopiaCases = 84;

@@ -78,6 +78,13 @@ public sealed class UserCentrePlaythrough : IPlaythrough
 
         await ClearCaches(player);
 
+        // The update check hands the app-store address to the system; a desktop has no store, and says so.
+        await player.Press("检查更新");
+        await player.Until(
+            () => ShellStage.Toasts.Has(OutsideLink.CannotOpen)
+                || (Engine.Platform.Services.Opener is Engine.Platform.HeadlessServices h && h.Opened.Exists(u => u.Scheme == "market")),
+            "the update check");
+
         await player.Press("联系客服");
         var qr = ShellScenes.Find<HomeWeChatImg>()!;
         await player.Until(() => qr.ImageProducts!.Owner.Active, "the customer-service picture");

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Visoralumen.Content.Pictures.Shell;
 
-/// <summary>The Home tab's banners, the promotional popup's picture and the customer-service picture.</summary>
+/// <summary>The Home tab's banners and the promotional popup's picture.</summary>
 public static class BannerPictures
 {
     public const int BannerWidth = 600;
@@ -43,36 +43,6 @@ public static class BannerPictures
             c.DrawText("免费体验课", 260, 372, SKTextAlign.Center, big, paint);
             using var small = new SKFont(typeface, 30);
             c.DrawText("家长陪练小课堂，欢迎来看看", 260, 430, SKTextAlign.Center, small, paint);
-        });
-        return ShellPictures.Png(bitmap);
-    }
-
-    /// <summary>A card with a made-up code pattern: the contact this sample server gives out.</summary>
-    public static byte[] CustomerService(SKTypeface typeface)
-    {
-        using var bitmap = PictureDrawing.Bitmap(420, 500, c =>
-        {
-            using var paint = new SKPaint { IsAntialias = false, Color = SKColors.White };
-            c.DrawRect(new SKRect(0, 0, 420, 500), paint);
-            var random = new Random(7);
-            paint.Color = new SKColor(30, 30, 30);
-            const int cell = 12, origin = 42, cells = 28;
-            for (var y = 0; y < cells; y++)
-            {
-                for (var x = 0; x < cells; x++)
-                {
-                    var corner = (x < 7 && y < 7) || (x >= cells - 7 && y < 7) || (x < 7 && y >= cells - 7);
-                    var on = corner
-                        ? x % (cells - 7) == 0 || y % (cells - 7) == 0 || x % (cells - 7) == 6 || y % (cells - 7) == 6 || (x % (cells - 7) is >= 2 and <= 4 && y % (cells - 7) is >= 2 and <= 4)
-                        : random.Next(2) == 0;
-                    if (on)
-                        c.DrawRect(new SKRect(origin + (x * cell), origin + (y * cell), origin + ((x + 1) * cell), origin + ((y + 1) * cell)), paint);
-                }
-            }
-
-            paint.IsAntialias = true;
-            using var font = new SKFont(typeface, 30);
-            c.DrawText("示例客服（本机）", 210, 440, SKTextAlign.Center, font, paint);
         });
         return ShellPictures.Png(bitmap);
     }

@@ -6,8 +6,8 @@ namespace Visoralumen.Content.Pictures.Shell;
 
 /// <summary>
 /// The pictures the server hands out for the home shell, drawn here and written into the content folder
-/// under "Visoralumen/HotUpdateResources/": a picture for every sample case, the Home tab's banners, the
-/// promotional popup and the customer-service picture. Files whose bytes did not change are left alone.
+/// under "Visoralumen/HotUpdateResources/": a picture for every sample case, the Home tab's banners and the
+/// promotional popup. Files whose bytes did not change are left alone.
 /// </summary>
 public static class ShellPictures
 {
@@ -42,7 +42,6 @@ public static class ShellPictures
         foreach (var b in Banners)
             changed += Write(Path.Combine(media, BannerFolder, b.File), BannerPictures.Banner(b.Title, b.Line, b.Back, typeface));
         changed += Write(Path.Combine(media, PopupFolder, "home_popup_01.png"), BannerPictures.Popup(typeface));
-        changed += Write(Path.Combine(media, "CustomerService", "customer_service_qr.png"), BannerPictures.CustomerService(typeface));
         return changed;
     }
 

@@ -32,7 +32,7 @@ public static class HomeTab
         var tip = Kit.Box("小贴士", w, h);
         Kit.Face(tip, Palette.Soft, Kit.CardRadius, Palette.Track).RaycastTarget = false;
         Kit.Place(tip, Kit.Icon("seedling", 56), new Vector2(0.5f, 1f), new Vector2(0, -10));
-        Kit.Place(tip, Kit.Paragraph("看屏幕二十分钟，就望远处二十秒。", w - 24, TypeSize.Caption, Palette.InkSoft, TextAnchor.UpperCenter), new Vector2(0.5f, 1f), new Vector2(0, -68));
+        Kit.Place(tip, Kit.Paragraph("每看二十分钟\n望远二十秒", w - 24, TypeSize.Caption, Palette.InkSoft, TextAnchor.UpperCenter), new Vector2(0.5f, 1f), new Vector2(0, -68));
         Kit.Place(page, Kit.Row(20, videos, cases, tip), new Vector2(0.5f, 1f), new Vector2(0, -742));
         HomeWebLinks.Build(page, view, -942);
         return view;

@@ -51,6 +51,8 @@ public sealed class HomeClearCache : Component
         InitPanel();
         if (HeadImage is not null)
         {
+            // One spin at a time: reopening starts it afresh rather than stacking a second one.
+            Tweens.Kill(HeadImage.Transform);
             HeadImage.Transform.LocalEulerAngles = Vector3.Zero;
             HeadImage.Transform.LocalRotateTo(new Vector3(0, 0, 360), 5f, RotateMode.FastBeyond360)
                 .SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart).SetTarget(HeadImage.Transform);

@@ -18,8 +18,6 @@ namespace Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.View;
 /// </summary>
 public sealed class HomeUserView : Component
 {
-    public const string UpdateUnavailable = "无法打开应用市场\n请在应用商店中检查更新";
-
     public HomeUserAppSet? AppSet;
 
     public InputField? InputFieldReport;
@@ -126,12 +124,8 @@ public sealed class HomeUserView : Component
     /// <summary>Logs out after a second, so that the toast before it can be read.</summary>
     public void ButtonLoginOut() => _ = LogOutSoon();
 
-    /// <summary>Opens the app's page in the app store; where the system has none, says so.</summary>
-    public void ButCheckUpdates()
-    {
-        if (!Application.OpenUrl("market://details?id=" + Application.Identifier))
-            OtherTool.WarningTip(UpdateUnavailable);
-    }
+    /// <summary>Opens the app's page in the app store; where the system has none, a toast says so.</summary>
+    public void ButCheckUpdates() => OutsideLink.Open("market://details?id=" + Application.Identifier);
 
     private static async Task LogOutSoon()
     {

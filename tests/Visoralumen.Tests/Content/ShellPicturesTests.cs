@@ -4,9 +4,9 @@ using Visoralumen.Server.Samples;
 
 namespace Visoralumen.Tests.Content;
 
-public sealed class ShellMediaTests
+public sealed class ShellPicturesTests
 {
-    /// <summary>Every address the server hands out for cases, banners, popups and customer service has a picture behind it.</summary>
+    /// <summary>Every address the server hands out for cases, banners and popups has a picture behind it.</summary>
     [Fact]
     public void EveryPictureTheServerNamesIsWritten()
     {
@@ -16,8 +16,7 @@ public sealed class ShellMediaTests
             Assert.True(ShellPictures.WriteTo(folder) > 100);
             var paths = SampleCases.All.Select(c => ContentLayout.CaseFolder + c.Picture)
                 .Concat(HomeSamples.Banners("").Select(b => b.Img))
-                .Concat(HomeSamples.Popups("").Select(p => p.Img))
-                .Append(ContentLayout.CustomerServicePicture);
+                .Concat(HomeSamples.Popups("").Select(p => p.Img));
             foreach (var path in paths)
             {
                 var file = Path.Combine(folder, path.TrimStart('/'));

@@ -30,6 +30,7 @@ public static class SceneTable
     [
         Row("登录注册", "LoginRegister", NativeSceneConfig.Type.Corvessa),
         Row("首页", "HomePage", NativeSceneConfig.Type.Corvessa),
+        Row("经典案例", "ClassicCase", NativeSceneConfig.Type.Corvessa),
         Row(VisionTestScene.DisplayName, VisionTestScene.SceneName, NativeSceneConfig.Type.Corvessa),
         Row(QuantitativeHyperopiaScene.DisplayName, QuantitativeHyperopiaScene.SceneName, NativeSceneConfig.Type.Corvessa),
         Row("切水果", "CutFruit", NativeSceneConfig.Type.TrainGames),

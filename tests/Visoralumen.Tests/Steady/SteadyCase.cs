@@ -27,7 +27,7 @@ public abstract class SteadyCase : IDisposable
     /// <summary>Names what the visit does now, for the error lines that follow.</summary>
     protected void Doing(string what) => doing = what;
 
-    protected async Task Visit(string scene, Func<Player, SteadyVisit, Task> steps, int width = 720, int height = 1280)
+    protected async Task Visit(string scene, Func<Player, SteadyVisit, Task> steps, int width = 720, int height = 1280, int maxFrames = HeadlessRunner.DefaultMaxFrames)
     {
         Services.UseHeadless(new HeadlessServices(width, height));
         Graphics.BuildWithoutRenderer = true;
@@ -36,7 +36,7 @@ public abstract class SteadyCase : IDisposable
         bool ok;
         try
         {
-            ok = await runner.Run(new SteadyVisit(scene, steps));
+            ok = await runner.Run(new SteadyVisit(scene, steps), maxFrames: maxFrames);
         }
         finally
         {

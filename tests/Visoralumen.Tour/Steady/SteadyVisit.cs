@@ -63,7 +63,7 @@ public sealed class SteadyVisit(string scene, Func<Player, SteadyVisit, Task> st
     }
 
     /// <summary>A phone number of its own for each scene, so their visits share no account.</summary>
-    private static string PhoneFor(string name)
+    public static string PhoneFor(string name)
     {
         var hash = 0u;
         foreach (var c in name)

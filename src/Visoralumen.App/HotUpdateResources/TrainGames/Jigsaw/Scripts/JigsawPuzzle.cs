@@ -278,7 +278,9 @@ public partial class JigsawPuzzle : Component
     {
         checkSize = size;
         checkTopLeftPiece = topLeftPiece;
-        if (main is null || topLeftPiece.Length != 2)
+
+        // A board of one row or column (or none, before a level is chosen) has no cuts to show.
+        if (main is null || topLeftPiece.Length != 2 || Columns <= 1 || Rows <= 1)
             return;
         var f0 = topLeftPiece[0] - '0';
         var s0 = topLeftPiece[1] - '0';

@@ -241,9 +241,11 @@ public partial class JigsawPuzzle
 
     private void FollowPointer()
     {
-        var pressed = Pointer.IsHeld(0);
+        // A finger on the screen counts as the primary button: touch-only screens send no mouse press.
+        var touched = Pointer.TouchCount > 0 && Pointer.GetTouch(0).Phase is not (TouchPhase.Ended or TouchPhase.Canceled);
+        var pressed = Pointer.IsHeld(0) || touched;
         Vector2 screen;
-        if (pressed && Pointer.TouchCount > 0)
+        if (pressed && touched)
         {
             if (!dragging)
                 dragTouch = Pointer.GetTouch(0);

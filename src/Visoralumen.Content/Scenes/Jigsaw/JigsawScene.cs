@@ -50,6 +50,7 @@ public sealed class JigsawScene : ISceneDefinition
 
         // Empty until a picture and level are chosen: the start panel shows no puzzle behind it.
         puzzle.size = Vector2.Zero;
+        game.Board = Board(ctx, puzzleObject);
         game.puzzle = puzzleObject;
         game.jigsawPuzzle = puzzle;
 
@@ -77,7 +78,7 @@ public sealed class JigsawScene : ISceneDefinition
         pieces.SetFloat(DemoJigsawPuzzle.ColorProperty, 0.88f);
         main.scatteredPieces = ctx.File("Materials/Jigsaw/pieces.mat", MaterialFile.Write(pieces, [Material.ColorProperty], [DemoJigsawPuzzle.LightUpProperty, DemoJigsawPuzzle.ColorProperty], []), pieces);
         main.pieceBase = Asset(ctx, "Materials/Jigsaw/back.mat", new Material(ShaderKind.UnlitColor, Color.Hex("#5A3E2B")) { Name = "PieceBack" });
-        main.sampleImage = Asset(ctx, "Materials/Jigsaw/sample.mat", new Material(ShaderKind.UnlitTexture, new Color(1f, 1f, 1f, 0.3f)) { Name = "Sample", RenderQueue = Material.TransparentQueue });
+        main.sampleImage = Asset(ctx, "Materials/Jigsaw/sample.mat", new Material(ShaderKind.UnlitTexture, new Color(1f, 1f, 1f, 0.45f)) { Name = "Sample", RenderQueue = Material.TransparentQueue });
         main.linesHorizontal = Lines(ctx, "horizontal", true);
         main.linesVertical = Lines(ctx, "vertical", false);
 
@@ -99,6 +100,41 @@ public sealed class JigsawScene : ISceneDefinition
         }
 
         return main;
+    }
+
+    /// <summary>
+    /// The board under the faint picture, hidden until a game starts: a light face in a wooden
+    /// frame, so the picture reads the same over any raster and the cut lines stand out.
+    /// </summary>
+    private static SceneObject Board(ContentContext ctx, SceneObject puzzle)
+    {
+        var quad = new Mesh
+        {
+            Name = "JigsawBoard",
+            Vertices = [new(0.5f, 0.5f, 0), new(-0.5f, 0.5f, 0), new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0)],
+            Normals = [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ],
+            Uv = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)],
+            Triangles = [0, 1, 2, 0, 2, 3],
+        };
+        quad.RecalculateBounds();
+        quad = Asset(ctx, "Meshes/Jigsaw/board.mesh", quad);
+        var board = puzzle.AddChild("Board");
+        board.Active = false;
+
+        // In the puzzle's frame the board is 1 by 1 and the camera side lies towards +z, half a depth out;
+        // the face sits just below the faint picture, the frame just below the face.
+        Layer("Frame", new Vector3(1.03f, 1.048f, 1), 0.5001f, Color.Hex("#A8703F"));
+        Layer("Face", new Vector3(1.004f, 1.006f, 1), 0.5002f, Color.Hex("#FFF7E8"));
+        return board;
+
+        void Layer(string name, Vector3 scale, float z, Color color)
+        {
+            var o = board.AddChild(name);
+            o.Transform.LocalPosition = new Vector3(0, 0, z);
+            o.Transform.LocalScale = scale;
+            o.AddComponent<MeshFilter>().Mesh = quad;
+            o.AddComponent<MeshRenderer>().SharedMaterial = Asset(ctx, $"Materials/Jigsaw/board-{name.ToLowerInvariant()}.mat", new Material(ShaderKind.UnlitColor, color) { Name = "Board" + name });
+        }
     }
 
     private static Material Lines(ContentContext ctx, string name, bool horizontal)

@@ -21,7 +21,7 @@ public static class JigsawShapes
     public const float MeshDepth = 0.0004f;
 
     /// <summary>Width of the dark rim inside each piece's cut line, in cells.</summary>
-    public const float Rim = 0.035f;
+    public const float Rim = 0.04f;
 
     private static readonly Cut[,] Vertical = MakeCuts(7);
     private static readonly Cut[,] Horizontal = MakeCuts(11);
@@ -122,8 +122,9 @@ public static class JigsawShapes
     public static void DrawLines(SKCanvas canvas, int side, bool horizontal)
     {
         var cell = side / 5f;
-        using var under = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = cell * 0.07f, Color = new SKColor(255, 255, 255, 200), StrokeJoin = SKStrokeJoin.Round };
-        using var ink = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = cell * 0.03f, Color = new SKColor(60, 42, 30, 230), StrokeJoin = SKStrokeJoin.Round };
+        // Bold enough to stay a clear line when a 24 by 16 board shrinks a cell to a few dozen pixels.
+        using var under = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = cell * 0.1f, Color = new SKColor(255, 255, 255, 170), StrokeJoin = SKStrokeJoin.Round };
+        using var ink = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = cell * 0.05f, Color = new SKColor(70, 48, 34, 240), StrokeJoin = SKStrokeJoin.Round };
         for (var f = 1; f <= 5; f++)
         {
             for (var s = 1; s <= 5; s++)

@@ -38,6 +38,9 @@ public sealed class JigsawDemo : Component
     public SceneObject? PanelGame;
     public SceneObject? PanelSet;
     public SceneObject? PaneleOver;
+
+    /// <summary>The board under the faint picture; shown once a game starts.</summary>
+    public SceneObject? Board;
     public Text? txt_score;
     public Text? txt_history;
     public Dropdown? DropdownSkin;
@@ -80,6 +83,8 @@ public sealed class JigsawDemo : Component
             return;
         }
 
+        if (Board is not null)
+            Board.Active = true;
         var depth = puzzle.Transform.LocalScale.Z;
         puzzle.Transform.LocalScale = new Vector3(8, 5, depth);
         if (TextureList.Count > 0)

@@ -399,6 +399,8 @@ public partial class JigsawPuzzle : Component
         var material = look is null ? new Material(ShaderKind.UnlitTexture) : new Material(look);
         if (look == main?.sampleImage)
             material.MainTexture = image;
+        else if (material.MainTexture is { } art)
+            art.Repeat = true; // the line art is one 5 by 5 tile, repeated across bigger boards
         material.TextureScale = textureScale;
         material.TextureOffset = textureOffset;
         o.AddComponent<MeshRenderer>().SharedMaterial = material;

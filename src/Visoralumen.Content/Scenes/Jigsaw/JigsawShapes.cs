@@ -68,33 +68,39 @@ public static class JigsawShapes
 
     /// <summary>
     /// The mesh of a base shape: its face showing the picture (texture coordinates a fifth of the
-    /// texture a cell, from the top-left) inside a dark rim along the cut, in the puzzle's mesh
-    /// units: the pieces are turned to face the camera, so x and y run negative.
+    /// texture a cell, from the top-left) laid over a dark silhouette a rim wider, which shows as
+    /// the outline along the cut, in the puzzle's mesh units: the pieces are turned to face the
+    /// camera, so x and y run negative. Face and silhouette share one triangulation, so a piece
+    /// costs twice its outline's triangles: the biggest puzzle draws hundreds of them a frame.
     /// </summary>
     public static Mesh Mesh(int f, int s, string variant)
     {
         var outer = Outline(f, s, variant);
         var n = outer.Count;
         var inner = Inset(outer, Rim);
-        var vertices = new Vector3[n * 3];
-        var uv = new Vector2[n * 3];
-        var colors = new Color[n * 3];
-        var normals = new Vector3[n * 3];
+        var vertices = new Vector3[n * 2];
+        var uv = new Vector2[n * 2];
+        var colors = new Color[n * 2];
+        var normals = new Vector3[n * 2];
         var rim = new Color(0.13f, 0.1f, 0.09f, 1f);
         for (var i = 0; i < n; i++)
         {
-            Put(i, inner[i], Color.White);
-            Put(n + i, inner[i], rim);
-            Put((2 * n) + i, outer[i], rim);
+            // The silhouette lies a little behind the face, which covers it but for the rim.
+            Put(i, outer[i], rim, MeshDepth * 0.9f);
+            Put(n + i, inner[i], Color.White, MeshDepth);
         }
 
-        var triangles = new List<int>();
-        foreach (var (a, b, c) in Triangulate(outer))
-            triangles.AddRange([a, b, c]);
-        for (var i = 0; i < n; i++)
+        var shape = Triangulate(outer);
+        var triangles = new int[shape.Count * 6];
+        var k = 0;
+        foreach (var offset in new[] { 0, n })
         {
-            var j = (i + 1) % n;
-            triangles.AddRange([n + i, (2 * n) + i, (2 * n) + j, n + i, (2 * n) + j, n + j]);
+            foreach (var (a, b, c) in shape)
+            {
+                triangles[k++] = offset + a;
+                triangles[k++] = offset + b;
+                triangles[k++] = offset + c;
+            }
         }
 
         var mesh = new Mesh
@@ -104,14 +110,14 @@ public static class JigsawShapes
             Normals = normals,
             Uv = uv,
             Colors = colors,
-            Triangles = [.. triangles],
+            Triangles = triangles,
         };
         mesh.RecalculateBounds();
         return mesh;
 
-        void Put(int i, Vector2 p, Color color)
+        void Put(int i, Vector2 p, Color color, float depth)
         {
-            vertices[i] = new Vector3(-p.X * MeshCell, -p.Y * MeshCell, MeshDepth);
+            vertices[i] = new Vector3(-p.X * MeshCell, -p.Y * MeshCell, depth);
             uv[i] = p * 0.2f;
             colors[i] = color;
             normals[i] = Vector3.UnitZ;
@@ -267,9 +273,10 @@ public static class JigsawShapes
             var r = 0.11f * k;
             var lift = 0.17f * k;
             var points = new List<(float, float)> { (c - (0.1f * k), 0f) };
-            for (var i = 0; i <= 8; i++)
+            // Seven points round the knob: round enough for the biggest pieces, few enough for 384 of them.
+            for (var i = 0; i <= 6; i++)
             {
-                var phi = (325f - (i * 36.25f)) * MathF.PI / 180f;
+                var phi = (325f - (i * (290f / 6f))) * MathF.PI / 180f;
                 points.Add((c + (r * MathF.Sin(phi)), Side * (lift - (r * MathF.Cos(phi)))));
             }
 

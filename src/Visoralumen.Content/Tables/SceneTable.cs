@@ -6,6 +6,7 @@ using Visoralumen.Content.Scenes.Classify;
 using Visoralumen.Content.Scenes.PlaneAlliance;
 using Visoralumen.App.HotUpdateResources.TrainGames.HiddenShapes.Scripts;
 using Visoralumen.Content.Scenes.HiddenShapes;
+using Visoralumen.Content.Scenes.Jigsaw;
 using Visoralumen.App.HotUpdateResources.TrainGames.Dunquil.Scripts;
 using Visoralumen.Content.Scenes.Dunquil;
 using Visoralumen.Content.Scenes.JumpJump;
@@ -35,6 +36,7 @@ public static class SceneTable
         Row(QuantitativeHyperopiaScene.DisplayName, QuantitativeHyperopiaScene.SceneName, NativeSceneConfig.Type.Corvessa),
         Row("切水果", "CutFruit", NativeSceneConfig.Type.TrainGames),
         Row(HiddenShapesScene.DisplayName, HSGGameController.SceneName, NativeSceneConfig.Type.TrainGames),
+        Row(JigsawScene.DisplayName, "Jigsaw", NativeSceneConfig.Type.TrainGames),
         Row("脑力训练", "BrainGames", NativeSceneConfig.Type.TrainGames),
         Row(ClassifyScene.DisplayName, "Classify", NativeSceneConfig.Type.TrainGames),
         Row(PlaneAllianceScene.DisplayName, PlaneAlliance_GameManager.SceneName, NativeSceneConfig.Type.TrainGames),

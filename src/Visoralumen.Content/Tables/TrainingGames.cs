@@ -6,6 +6,7 @@ using Visoralumen.Content.Pictures.Home;
 using Visoralumen.Content.Scenes.PlaneAlliance;
 using Visoralumen.App.HotUpdateResources.TrainGames.HiddenShapes.Scripts;
 using Visoralumen.Content.Scenes.HiddenShapes;
+using Visoralumen.Content.Scenes.Jigsaw;
 using Visoralumen.Content.Pictures.TextGames;
 using Visoralumen.Content.Pictures.PixelArt;
 using Visoralumen.Content.Scenes.PixelArt;
@@ -55,6 +56,14 @@ public static class TrainingGames
                 SceneName = HSGGameController.SceneName,
                 Type = GameTrainConfig.Type.FineVision,
                 Icon = KitPictures.Icon(pictures, HiddenShapesScene.CardIcon, 128),
+            },
+            new GameTrainConfig.Config
+            {
+                ChinaName = JigsawScene.DisplayName,
+                AnotherName = "新",
+                SceneName = "Jigsaw",
+                Type = GameTrainConfig.Type.FineVision,
+                Icon = KitPictures.Icon(pictures, JigsawScene.CardIcon, 128),
             },
             new GameTrainConfig.Config
             {
@@ -153,6 +162,12 @@ public static class TrainingGames
             ChinaName = HiddenShapesScene.DisplayName,
             Picture = HowToPlayPictures.HiddenShapes(pictures),
             Steps = "看看黑黑的影子像什么。\n在下面点出它的名字！\n答对了加时间，越往后得分越多。",
+        },
+        new HomeTutorial
+        {
+            ChinaName = JigsawScene.DisplayName,
+            Picture = HowToPlayPictures.Jigsaw(pictures),
+            Steps = "拼图块散在图板四周。\n按住一块，拖到图板上它该在的地方。\n相邻的两块也能先拼在一起，拼完整张图就赢啦！",
         },
         new HomeTutorial
         {

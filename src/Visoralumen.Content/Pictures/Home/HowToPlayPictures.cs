@@ -195,6 +195,45 @@ public static class HowToPlayPictures
         return new Sprite(texture, pixelsPerUnit: 100f * 960f / 480f) { Name = "hidden-shapes" };
     }
 
+    /// <summary>The jigsaw game: a board with most of a picture in place, one piece carried by a finger to its gap.</summary>
+    public static Sprite Jigsaw(IPictureStore store)
+    {
+        var texture = store.Picture("Home/HowToPlay/jigsaw.png", Width, Height, c =>
+        {
+            Sky(c);
+            using var board = new SKPaint { IsAntialias = true, Color = new SKColor(255, 250, 240) };
+            using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, Color = new SKColor(120, 80, 50) };
+            var frame = new SKRect(200, 120, 680, 420);
+            c.DrawRect(frame, board);
+            using var grass = new SKPaint { IsAntialias = true, Color = new SKColor(120, 200, 90) };
+            c.DrawRect(200, 320, 480, 100, grass);
+            Icon(c, "sun", 560, 140, 100);
+            Icon(c, "house", 240, 190, 150);
+            Icon(c, "deciduous-tree", 420, 200, 130);
+
+            // The gap the piece belongs in, and the cut lines of the board.
+            using var gap = new SKPaint { IsAntialias = true, Color = new SKColor(200, 190, 175) };
+            c.DrawRect(520, 270, 160, 150, gap);
+            using var cut = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5, Color = new SKColor(90, 60, 40) };
+            for (var x = 360; x < 680; x += 160)
+                c.DrawLine(x, 120, x, 420, cut);
+            c.DrawLine(200, 270, 680, 270, cut);
+            c.DrawRect(frame, rim);
+
+            // The piece in hand with its knob, on its way along the arrow.
+            Icon(c, "puzzle-piece", 700, 400, 190);
+            using var arrow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, Color = SKColors.White, StrokeCap = SKStrokeCap.Round };
+            arrow.PathEffect = SKPathEffect.CreateDash([28, 22], 0);
+            using var path = SKPath.ParseSvgPathData("M760 470 Q700 330 610 350");
+            c.DrawPath(path, arrow);
+            arrow.PathEffect = null;
+            ArrowHead(c, new SKPoint(610, 350), new SKPoint(650, 330), arrow);
+            Icon(c, "backhand-index-pointing-up", 770, 480, 150);
+            Icon(c, "glowing-star", 60, 60, 120);
+        });
+        return new Sprite(texture, pixelsPerUnit: 100f * 960f / 480f) { Name = "jigsaw" };
+    }
+
     /// <summary>The plane shooter: a finger slides the red-and-blue plane sideways, its bullets rise and shoot an enemy down.</summary>
     public static Sprite PlaneWars(IPictureStore store)
     {

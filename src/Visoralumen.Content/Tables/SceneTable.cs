@@ -10,6 +10,8 @@ using Visoralumen.App.HotUpdateResources.TrainGames.Dunquil.Scripts;
 using Visoralumen.Content.Scenes.Dunquil;
 using Visoralumen.Content.Scenes.QuantitativeHyperopia;
 using Visoralumen.Content.Scenes.VisionTest;
+using Visoralumen.App.HotUpdateResources.TrainGames.Kerbrun.Scripts;
+using Visoralumen.Content.Scenes.Kerbrun;
 
 namespace Visoralumen.Content.Tables;
 
@@ -34,6 +36,10 @@ public static class SceneTable
         Row(DunquilScene.DisplayName, PH_GameController.SceneName, NativeSceneConfig.Type.TrainGames),
         Row("排字成句", "TextLine", NativeSceneConfig.Type.TrainGames),
         Row("选字填空", "TextSelect", NativeSceneConfig.Type.TrainGames),
+        Row(KerbrunParts.DisplayName, KR_HomeManager.SceneName, NativeSceneConfig.Type.TrainGames, KerbrunParts.Package),
+        Row(KerbrunParts.DisplayName, KR_IngameManager.SceneName, NativeSceneConfig.Type.TrainGames, KerbrunParts.Package),
+        Row(KerbrunParts.DisplayName, KR_CharacterManager.SceneName, NativeSceneConfig.Type.TrainGames, KerbrunParts.Package),
+        Row(KerbrunParts.DisplayName, KR_LoadingManager.SceneName, NativeSceneConfig.Type.TrainGames, KerbrunParts.Package),
     ];
 
     /// <summary>The table as the app reads it.</summary>
@@ -52,11 +58,11 @@ public static class SceneTable
     }
 
     /// <summary>A scene whose package is named after it; the package's reader finds it by the path's last segment.</summary>
-    private static NativeSceneConfig.Config Row(string display, string scene, NativeSceneConfig.Type type) => new()
+    private static NativeSceneConfig.Config Row(string display, string scene, NativeSceneConfig.Type type, string? package = null) => new()
     {
         ChinaSceneName = display,
         SceneName = scene,
-        PackageName = scene,
+        PackageName = package ?? scene,
         SceneFilePath = scene + ".scene",
         type = type,
     };

@@ -7,6 +7,7 @@ using Visoralumen.Content.Scenes.PlaneAlliance;
 using Visoralumen.App.HotUpdateResources.TrainGames.HiddenShapes.Scripts;
 using Visoralumen.Content.Scenes.HiddenShapes;
 using Visoralumen.Content.Pictures.TextGames;
+using Visoralumen.Content.Scenes.Kerbrun;
 
 namespace Visoralumen.Content.Tables;
 
@@ -103,6 +104,14 @@ public static class TrainingGames
                 Type = GameTrainConfig.Type.FineVision,
                 Icon = KitPictures.Icon(pictures, "memo", 128),
             },
+            new GameTrainConfig.Config
+            {
+                ChinaName = KerbrunParts.DisplayName,
+                AnotherName = "新",
+                SceneName = "KerbrunHome",
+                Type = GameTrainConfig.Type.Stereoscopic,
+                Icon = KitPictures.Icon(pictures, KerbrunParts.CardIcon, 128),
+            },
         ],
     };
 
@@ -161,6 +170,12 @@ public static class TrainingGames
             ChinaName = "选字填空",
             Picture = TextGamesPictures.TextSelect(pictures),
             Steps = "一行字里空了一个字。\n从下面的选项里点出空格里的字。\n选对了就进入下一关！",
+        },
+        new HomeTutorial
+        {
+            ChinaName = KerbrunParts.DisplayName,
+            Picture = HowToPlayPictures.Kerbrun(pictures),
+            Steps = "按住“按住搭桥”，桥就会一节一节长高。\n松开后点“放下桥”，桥会倒向前面的平台。\n桥太短会掉下去，太长也不行，开到终点就过关！",
         },
     ];
 }

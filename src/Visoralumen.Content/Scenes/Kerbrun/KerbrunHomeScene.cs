@@ -76,7 +76,7 @@ public sealed class KerbrunHomeScene : ISceneDefinition
         reward.Calls(view, v => v.OnClickRewardButton());
         vehicles.Calls(view, v => v.OnClickCharacterButton());
         back.Calls(view, v => v.OnClickLoadSceneHomePage());
-        view.TextReward = reward.Owner.GetComponentInChildren<Text>();
+        view.TextReward = reward.Owner.GetComponentsInChildren<Text>(includeInactive: true).First(t => t.Content == KR_HomeViewController.Unclaimed);
         return view;
     }
 

@@ -92,9 +92,9 @@ public sealed class KerbrunIngameScene : ISceneDefinition
         var confetti = new SceneObject("Confetti");
         game.confettiEffects =
         [
-            Confetti(confetti, "ConfettiLeft", new Vector3(-1.2f, 0.3f, 0), Color.Hex("#E5393B"), Color.Hex("#F5C518")),
-            Confetti(confetti, "ConfettiRight", new Vector3(1.2f, 0.3f, 0), Color.Hex("#2F7DE1"), Color.Hex("#43B649")),
-            Confetti(confetti, "ConfettiMiddle", new Vector3(0, 0.3f, 0.8f), Color.Hex("#F06BAE"), Color.Hex("#22C3D6")),
+            Confetti(ctx, confetti, "ConfettiLeft", new Vector3(-1.2f, 0.3f, 0), Color.Hex("#E5393B"), Color.Hex("#F5C518")),
+            Confetti(ctx, confetti, "ConfettiRight", new Vector3(1.2f, 0.3f, 0), Color.Hex("#2F7DE1"), Color.Hex("#43B649")),
+            Confetti(ctx, confetti, "ConfettiMiddle", new Vector3(0, 0.3f, 0.8f), Color.Hex("#F06BAE"), Color.Hex("#22C3D6")),
         ];
 
         Views(frame, services, game);
@@ -217,20 +217,20 @@ public sealed class KerbrunIngameScene : ISceneDefinition
         coin.playerLayerMask = 1 << CarLayer;
         pools.itemControllerTemplates = [coin];
 
-        effects.collectCoinItemEffectTemplate = Burst(templates, "CoinSparkle", 16, 0.5f, Color.Hex("#FFE066"), Color.Hex("#FFFFFF"), 0.12f, 2.5f, 0.6f);
+        effects.collectCoinItemEffectTemplate = Burst(ctx, templates, "CoinSparkle", 16, 0.5f, Color.Hex("#FFE066"), Color.Hex("#FFFFFF"), 0.12f, 2.5f, 0.6f);
     }
 
     private static void Effects(ContentContext ctx, SceneObject templates, KR_EffectManager effects)
     {
         _ = ctx;
-        effects.playerExplodeEffectTemplate = Burst(templates, "Explosion", 60, 1.2f, Color.Hex("#FF7A1A"), Color.Hex("#FFD23F"), 0.35f, 6f, 1.2f);
+        effects.playerExplodeEffectTemplate = Burst(ctx, templates, "Explosion", 60, 1.2f, Color.Hex("#FF7A1A"), Color.Hex("#FFD23F"), 0.35f, 6f, 1.2f);
     }
 
-    private static ParticleSystem Burst(SceneObject parent, string name, int count, float life, Color a, Color b, float size, float speed, float gravity)
+    private static ParticleSystem Burst(ContentContext ctx, SceneObject parent, string name, int count, float life, Color a, Color b, float size, float speed, float gravity)
     {
         var o = parent.AddChild(name);
         var p = o.AddComponent<ParticleSystem>();
-        p.SharedMaterial = Material.TransparentVertexColor();
+        p.SharedMaterial = KerbrunParts.Asset(ctx, "Materials/Kerbrun/spark.mat", Material.TransparentVertexColor());
         p.Duration = life;
         p.Looping = false;
         p.PlayOnEnable = false;
@@ -251,9 +251,9 @@ public sealed class KerbrunIngameScene : ISceneDefinition
         return p;
     }
 
-    private static ParticleSystem Confetti(SceneObject root, string name, Vector3 at, Color a, Color b)
+    private static ParticleSystem Confetti(ContentContext ctx, SceneObject root, string name, Vector3 at, Color a, Color b)
     {
-        var p = Burst(root, name, 50, 2.2f, a, b, 0.16f, 7f, 0.8f);
+        var p = Burst(ctx, root, name, 50, 2.2f, a, b, 0.16f, 7f, 0.8f);
         p.Owner.Transform.LocalPosition = at;
         p.Shape = ParticleShape.Cone;
         p.ShapeAngle = 30;

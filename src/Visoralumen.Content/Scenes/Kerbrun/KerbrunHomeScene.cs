@@ -49,8 +49,8 @@ public sealed class KerbrunHomeScene : ISceneDefinition
         shown.meshFilter = car.GetComponent<MeshFilter>();
         shown.meshRenderer = car.GetComponent<MeshRenderer>();
         var cameraObject = new SceneObject("Main Camera");
-        cameraObject.Transform.Position = new Vector3(0, 3.2f, -7.5f);
-        cameraObject.Transform.Rotation = MathX.Euler(14, 0, 0);
+        cameraObject.Transform.Position = new Vector3(0, 2.4f, -10f);
+        cameraObject.Transform.Rotation = MathX.Euler(4, 0, 0);
         KerbrunParts.Camera(cameraObject, 50f);
 
         var manager = new SceneObject("Views").AddComponent<KR_ViewManager>();

@@ -76,8 +76,8 @@ public sealed class KerbrunIngameScene : ISceneDefinition
         // The rig follows the car; the camera sits behind, above and a little to the right.
         var rig = new SceneObject("CameraRoot").AddComponent<KR_CameraRootController>();
         var cameraObject = rig.Owner.AddChild("Main Camera");
-        cameraObject.Transform.LocalPosition = new Vector3(3.2f, 7.5f, -9f);
-        cameraObject.Transform.LocalRotation = MathX.Euler(30, -14, 0);
+        cameraObject.Transform.LocalPosition = new Vector3(2.6f, 6.5f, -7.5f);
+        cameraObject.Transform.LocalRotation = MathX.Euler(22, -12, 0);
         KerbrunParts.Camera(cameraObject);
         rig.cameraTrans = cameraObject.Transform;
 

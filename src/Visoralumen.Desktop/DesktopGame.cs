@@ -76,6 +76,7 @@ public sealed class DesktopGame : Game
             EngineServices.Capture = renderer;
         EngineServices.Clipboard = new SdlClipboard();
         EngineServices.Opener = new XdgOpener();
+        Visoralumen.Engine.Platform.WebPages.Create = static () => new Web.ChromiumWebPage();
         EngineServices.ProtectedStore = new DataProtectionStore(Path.Combine(dataFolder, "keys"));
         EngineServices.DataFolder = dataFolder;
         EngineLoop.QuitRequested -= Exit;

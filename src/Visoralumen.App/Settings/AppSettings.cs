@@ -74,6 +74,7 @@ public sealed class AppSettings
             HttpTrust.SetTrustedRoots(TrustedCertificate);
             // Streamed videos check the server's certificate against the same roots.
             Visoralumen.Engine.Video.VideoDecoders.TrustedRootsPath = string.IsNullOrEmpty(TrustedCertificate) ? null : Path.GetFullPath(TrustedCertificate);
+            Visoralumen.Engine.Platform.WebPages.TrustedCertificatePath = Visoralumen.Engine.Video.VideoDecoders.TrustedRootsPath;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.Cryptography.CryptographicException)
         {

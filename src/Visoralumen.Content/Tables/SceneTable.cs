@@ -12,6 +12,7 @@ using Visoralumen.Content.Scenes.QuantitativeHyperopia;
 using Visoralumen.Content.Scenes.VisionTest;
 using Visoralumen.App.HotUpdateResources.TrainGames.Kerbrun.Scripts;
 using Visoralumen.Content.Scenes.Kerbrun;
+using Visoralumen.Content.Scenes.WebView;
 
 namespace Visoralumen.Content.Tables;
 
@@ -40,6 +41,8 @@ public static class SceneTable
         Row(KerbrunParts.DisplayName, KR_IngameManager.SceneName, NativeSceneConfig.Type.TrainGames, KerbrunParts.Package),
         Row(KerbrunParts.DisplayName, KR_CharacterManager.SceneName, NativeSceneConfig.Type.TrainGames, KerbrunParts.Package),
         Row(KerbrunParts.DisplayName, KR_LoadingManager.SceneName, NativeSceneConfig.Type.TrainGames, KerbrunParts.Package),
+        Row(WebViewScene.DisplayName, WebViewScene.SceneName, NativeSceneConfig.Type.Corvessa),
+        Row("放松时刻", "VideoAudio", NativeSceneConfig.Type.Corvessa),
     ];
 
     /// <summary>The table as the app reads it.</summary>

@@ -112,6 +112,8 @@ public static class TrainingGames
                 Type = GameTrainConfig.Type.Stereoscopic,
                 Icon = KitPictures.Icon(pictures, KerbrunParts.CardIcon, 128),
             },
+            .. RelaxationItems.Cards(pictures),
+            .. PictureBooks.Cards(pictures),
         ],
     };
 

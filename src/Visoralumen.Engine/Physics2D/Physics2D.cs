@@ -27,8 +27,8 @@ public static class Physics2D
     private static readonly uint[] IgnoredLayers = new uint[32];
     private static readonly RayCastReportFixtureDelegate RayReport = ReportRayHit;
     private static readonly CircleShape CircleProbe = new(0.5f, 1f);
-    private static PolygonShape? boxProbe;
-    private static Vector2 boxProbeSize;
+    private const int MaxBoxProbes = 64;
+    private static readonly Dictionary<Vector2, PolygonShape> BoxProbes = [];
     private static int queryMask;
     private static bool queryTriggers;
     private static RaycastHit2D nearest;
@@ -157,15 +157,17 @@ public static class Physics2D
         var fixtures = QueryBox(center - reach, center + reach, layerMask, includeTriggers);
         if (fixtures is null)
             return 0;
-        if (boxProbe is null || boxProbeSize != size)
+        if (!BoxProbes.TryGetValue(size, out var probe))
         {
-            // Rebuilt only when the size changes, so a query repeated every frame makes nothing.
-            boxProbe = new PolygonShape(PolygonTools.CreateRectangle(size.X * 0.5f, size.Y * 0.5f), 1f);
-            boxProbeSize = size;
+            // One probe a size, so queries repeated every frame for boxes of a few sizes make nothing.
+            if (BoxProbes.Count >= MaxBoxProbes)
+                BoxProbes.Clear();
+            probe = new PolygonShape(PolygonTools.CreateRectangle(size.X * 0.5f, size.Y * 0.5f), 1f);
+            BoxProbes[size] = probe;
         }
 
         var xf = new ATransform(center.ToA(), radians);
-        Collect(fixtures, boxProbe, ref xf, results);
+        Collect(fixtures, probe, ref xf, results);
         return Finish(fixtures, results);
     }
 

@@ -11,7 +11,7 @@ namespace Visoralumen.Engine.Video;
 /// when the app is killed outright the kernel sends them the death signal, and a program that
 /// writes to a pipe nobody reads any more ends on its own as well.
 /// </summary>
-internal static class ChildProcesses
+public static class ChildProcesses
 {
     private static readonly BlockingCollection<(ProcessStartInfo Info, TaskCompletionSource<Process> Done)> Requests = [];
     private static readonly HashSet<Process> Live = [];
@@ -79,7 +79,7 @@ internal static class ChildProcesses
     }
 
     /// <summary>The program's full path, looked up on PATH; the launcher would not say clearly that it is missing.</summary>
-    internal static string ResolveProgram(string program)
+    public static string ResolveProgram(string program)
     {
         if (program.Contains('/') || program.Contains('\\'))
         {

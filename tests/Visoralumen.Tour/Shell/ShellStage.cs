@@ -13,7 +13,7 @@ namespace Visoralumen.Tour.Shell;
 
 /// <summary>
 /// What the shell's playthroughs stand on: the real local server in this process (its SMS codes
-/// written to a terminal the playthrough reads), the agreement texts on its content host, the built-in raster list, an empty
+/// written to a terminal the playthrough reads), the agreement texts and the shell's videos on its content host, the built-in raster list, an empty
 /// data folder, and stand-ins for the start-up controller's toast and the scene launcher.
 /// </summary>
 public static partial class ShellStage
@@ -41,10 +41,14 @@ public static partial class ShellStage
                 Terminal = SyncTerminal,
             }, CancellationToken.None);
             AgreementTexts.WriteTo(Path.Combine(root, "content"));
+            Visoralumen.Content.Scenes.WebView.WebPageFiles.WriteTo(Path.Combine(root, "content"));
 
             // The raster list and table as built-in resources, and the raster pictures on the content host,
             // as the app ships them: the chooser can show them once a training scene has filled the catalogue.
             RasterContent.Write(Path.Combine(root, "content"), Path.Combine(root, "Resources"));
+
+            // The shell's videos, covers and sounds, made by the content build's own encoder.
+            Visoralumen.Content.Media.Shell.ShellMedia.Write(Path.Combine(root, "content"));
         }
 
         ResourcesManager.Root = Path.Combine(root!, "Resources");
@@ -62,6 +66,9 @@ public static partial class ShellStage
             DataFolder = data,
         }.Apply();
         Toasts.Clear();
+
+        // Sounds fetched by the app decode as the desktop host decodes them.
+        WebRequestTask.AudioDecoder = static bytes => Visoralumen.Engine.Audio.AudioClip.Decode(bytes);
         StartupGuard.Panels = Toasts;
         StartupGuard.Launcher = new DirectLauncher();
     }

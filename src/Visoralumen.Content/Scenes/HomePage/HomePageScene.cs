@@ -56,9 +56,12 @@ public sealed class HomePageScene : ISceneDefinition
         foreach (var tab in tabs.Tabs)
             tab.CallsOnChange(bottom, b => b.ToggleSet());
 
+        var knowledge = VideoPanels.KnowledgeList();
+        var pictureBook = VideoPanels.PictureBookPanel();
+
         ctr.HomeBottomType = bottom;
-        ctr.HomePage = HomeTab.Build(home, bottom);
-        ctr.HomeTrain = TrainTab.Build(train);
+        ctr.HomePage = HomeTab.Build(home, bottom, knowledge);
+        ctr.HomeTrain = TrainTab.Build(train, pictureBook);
         ctr.HomeRaster = RasterTab.Build(raster);
         ctr.HomeUser = UserTab.Build(user);
     }

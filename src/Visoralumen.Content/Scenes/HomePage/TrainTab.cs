@@ -1,5 +1,6 @@
 using System.Numerics;
 using Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.View;
+using Visoralumen.App.Scripts.Model.Common;
 using Visoralumen.Content.Tables;
 using Visoralumen.Engine.Scenes;
 using Visoralumen.Engine.Text;
@@ -15,7 +16,7 @@ public static class TrainTab
 {
     private const float RightWidth = 506f;
 
-    public static HomeTrain Build(SceneObject page)
+    public static HomeTrain Build(SceneObject page, HomePictureBook pictureBook)
     {
         var train = page.AddComponent<HomeTrain>();
         train.GameTrainConfig = TrainingGames.Table(Kit.Pictures);
@@ -54,8 +55,10 @@ public static class TrainTab
         list.Add(ComingSoon());
         train.RightManager = list.Content;
 
-        var instructions = Instructions(train, out var picture, out var name, out var steps);
+        var instructions = Instructions(train, out var picture, out var name, out var steps, out var video);
         var item = Card(train, instructions, picture, name, steps);
+        item.VideoPlayer = video;
+        item.HomePictureBook = pictureBook;
         Kit.Place(page, item, new Vector2(0.5f, 0.5f));
         item.Owner.Active = false;
         train.GameItem = item;
@@ -108,12 +111,16 @@ public static class TrainTab
         return card;
     }
 
-    /// <summary>The how-to-play dialog: the game's name, its picture and rules, and "开始游戏".</summary>
-    private static SceneObject Instructions(HomeTrain train, out Image picture, out Text name, out Text steps)
+    /// <summary>The how-to-play dialog: the game's name, its picture with its video over it, its rules, and "开始游戏".</summary>
+    private static SceneObject Instructions(HomeTrain train, out Image picture, out Text name, out Text steps, out LoadVideoUrl video)
     {
         name = Kit.Heading("游戏");
         picture = Kit.Picture(null!, 528, 352, name: "玩法图");
         picture.PreserveAspect = true;
+
+        // The how-to-play video plays over the picture, which shows until the video's first frame (or if it fails).
+        video = VideoBox.Build("玩法视频", 528, 297, autoplay: true, backdrop: false).WithOwnButtons();
+        Kit.Center(picture.Owner, VideoBox.FrameOf(video));
         steps = Kit.Text(string.Empty, TypeSize.Body, Palette.InkSoft, align: TextAnchor.UpperCenter, width: 528, height: 140);
         steps.Wrap = true;
         steps.LineSpacing = 1.1f;

@@ -10,7 +10,7 @@ namespace Visoralumen.Content.Scenes.Startup;
 /// The whole content build as the app and the command line run it: the built-in folder gets the first
 /// scene's package (under "packages"), the scene table and the raster list and table (under "Resources");
 /// the content folder gets every downloaded package where the app asks for it (project folder, platform,
-/// version), the start-up media, the raster pictures and the agreement texts. Files whose bytes did not change are left alone; a stamp of the build that made the
+/// version), the start-up media, the raster pictures, the agreement texts and the home shell's videos and sounds. Files whose bytes did not change are left alone; a stamp of the build that made the
 /// content lets a later start skip the work.
 /// </summary>
 public static class StartupContent
@@ -47,6 +47,8 @@ public static class StartupContent
         // The home page's raster chooser and every training scene's raster layer need these on the first start.
         Tables.RasterContent.Write(contentFolder, resourcesFolder ?? Path.Combine(builtinFolder, "Resources"));
         LoginRegister.AgreementTexts.WriteTo(contentFolder);
+        WebView.WebPageFiles.WriteTo(contentFolder);
+        Media.Shell.ShellMedia.Write(contentFolder);
         File.WriteAllText(Path.Combine(contentFolder, StampFile), Stamp());
         return report;
     }

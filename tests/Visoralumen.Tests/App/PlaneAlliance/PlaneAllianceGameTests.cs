@@ -159,8 +159,8 @@ public sealed class PlaneAllianceGameTests : EngineTest
         // A wave whose odd picture falls last, so the plain ones reach the catcher first.
         for (var seed = 1; seed == 1 || game.OddIndex != 3; seed++)
         {
-            Rand.Seed(seed);
-            Open();
+            Assert.True(seed < 200, "no seed gave a wave whose odd picture falls last");
+            Open(seed);
             Press("开始游戏");
             Press("困难");
         }
@@ -169,12 +169,19 @@ public sealed class PlaneAllianceGameTests : EngineTest
         var plains = Items().Where(i => !i.IsPlaneAlliance).ToList();
         var odd = Assert.Single(Items(), i => i.IsPlaneAlliance);
         Assert.Equal(3, plains.Count);
-        while (game.IsStartGame && plains.Any(p => p.IsAlive))
+        for (var frame = 0; game.IsStartGame && plains.Any(p => p.IsAlive); frame++)
+        {
+            Assert.True(frame < 60 * 60, "the plain pictures never fell out");
             EngineHost.Step();
+        }
+
         Assert.True(game.IsStartGame, "a plain picture falling out ended the game");
 
-        while (game.IsStartGame)
+        for (var frame = 0; game.IsStartGame; frame++)
+        {
+            Assert.True(frame < 60 * 60, "the odd picture never fell out");
             EngineHost.Step();
+        }
         Assert.True(game.Panel_End!.Active);
         Assert.Equal("本场得分：3", game.TextOverScore!.Content);
         Assert.False(odd.IsAlive);
@@ -268,10 +275,10 @@ public sealed class PlaneAllianceGameTests : EngineTest
         EngineHost.Step(3);
     }
 
-    private void Open()
+    private void Open(int seed = 7)
     {
         // Seeded, so that where the pictures fall, and so every wait below, is the same on every run.
-        Visoralumen.Engine.Timing.Rand.Seed(7);
+        Rand.Seed(seed);
         TourSetup.Prepare();
         SceneManager.Load(PlaneAlliance_GameManager.SceneName);
         EngineHost.Step(2);

@@ -5,7 +5,7 @@ using Visoralumen.Tour.Shell;
 
 namespace Visoralumen.Tests.App.Shell;
 
-/// <summary>The login and home playthroughs, headless against the real server, at a portrait and a landscape size.</summary>
+/// <summary>The login, home and video playthroughs, headless against the real server, at a portrait and a landscape size.</summary>
 [Collection(EngineCollection.Name)]
 public sealed class ShellPlaythroughTests : IDisposable
 {
@@ -29,6 +29,24 @@ public sealed class ShellPlaythroughTests : IDisposable
         var ok = await runner.Run(new HomePagePlaythrough());
         Assert.True(ok, string.Join("\n", runner.Errors));
         Assert.Contains("HomePage-user", runner.Pictures);
+    }
+
+    [Fact]
+    public async Task HomeVideosPlaythroughPlaysEveryKindOfHomeVideo()
+    {
+        var runner = Runner(720, 1280);
+        var ok = await runner.Run(new HomeVideosPlaythrough());
+        Assert.True(ok, string.Join("\n", runner.Errors));
+        Assert.Contains("HomeVideos-picture-book", runner.Pictures);
+    }
+
+    [Fact]
+    public async Task VideoAudioPlaythroughSwitchesBetweenVideoAndMusic()
+    {
+        var runner = Runner(720, 1280);
+        var ok = await runner.Run(new VideoAudioPlaythrough());
+        Assert.True(ok, string.Join("\n", runner.Errors));
+        Assert.Contains("VideoAudio-video-again", runner.Pictures);
     }
 
     private static HeadlessRunner Runner(int width, int height)

@@ -69,7 +69,7 @@ public sealed class HomePageCtr : ComponentSingleton<HomePageCtr>
     public void OpenOtherURL(string url)
     {
         if (!string.IsNullOrEmpty(url))
-            Application.OpenUrl(url);
+            OutsideLink.Open(url);
     }
 
     public void OpenWeiXinURL()

@@ -1,5 +1,6 @@
 using Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.Tool;
 using Visoralumen.App.Scripts.Config;
+using Visoralumen.App.Scripts.Model.Common;
 using Visoralumen.App.Scripts.Model.ConfigAsset;
 using Visoralumen.App.Scripts.Tool;
 using Visoralumen.Engine.Scenes;
@@ -10,7 +11,7 @@ namespace Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.View;
 
 /// <summary>
 /// One game card of the Train tab: the game's picture, name and tag, a start button and a
-/// how-to-play button. Life cycle: the tab copies the hidden template and fills the copy with
+/// how-to-play button (its panel shows the game's picture, rules and video). Life cycle: the tab copies the hidden template and fills the copy with
 /// <see cref="SetItem"/>; the copy lives until the next rebuild of the list.
 /// </summary>
 public sealed class HomeGameItem : Component
@@ -39,6 +40,12 @@ public sealed class HomeGameItem : Component
     public Text? InstructionsName;
 
     public Text? InstructionsSteps;
+
+    /// <summary>The how-to-play panel's video.</summary>
+    public LoadVideoUrl? VideoPlayer;
+
+    /// <summary>The panel that plays a picture book.</summary>
+    public HomePictureBook? HomePictureBook;
 
     private GameTrainConfig.Config? _config;
 
@@ -70,11 +77,17 @@ public sealed class HomeGameItem : Component
         }
     }
 
-    /// <summary>Starts the game. Picture books play in the home scene once their player is built.</summary>
+    /// <summary>Starts the game; a picture book plays in the home scene's picture-book panel instead.</summary>
     public void ButtonLoadGame()
     {
-        if (_config is not { } config || config.SceneName == "PictureBook")
+        if (_config is not { } config)
             return;
+        if (config.SceneName == "PictureBook")
+        {
+            HomePictureBook?.OpenHomeVideoPlayer(config.ChinaName);
+            return;
+        }
+
         GameStatic.GameSceneConfig = config;
         StartupGuard.SwitchScene(config.SceneName);
     }
@@ -96,6 +109,7 @@ public sealed class HomeGameItem : Component
             InstructionsName.Content = config.ChinaName;
         if (InstructionsSteps is not null)
             InstructionsSteps.Content = tutorial?.Steps ?? string.Empty;
+        VideoPlayer?.VideoLoading(config.ChinaName, HttpsConfig.ResourceUrl + "HotUpdateResources/VideoTutorial/" + config.ChinaName + ".mp4");
         GameStatic.GameSceneConfig = config;
     }
 }

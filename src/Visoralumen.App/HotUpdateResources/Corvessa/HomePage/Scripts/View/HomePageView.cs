@@ -52,9 +52,10 @@ public sealed class HomePageView : Component
 
     public void BtnPinPaiWebUrl(string url) => OpenWebView(url, landscape: true);
 
+    /// <summary>A page address bound in the scene may be relative to the site root, which is a setting.</summary>
     private static void OpenWebView(string url, bool landscape)
     {
-        GameStatic.WebViewUrl = url;
+        GameStatic.WebViewUrl = Uri.TryCreate(url, UriKind.Absolute, out _) ? url : HttpsConfig.AuthorityUrl.TrimEnd('/') + "/" + url;
         GameStatic.IsLandscape = landscape;
         StartupGuard.SwitchScene("WebView");
     }

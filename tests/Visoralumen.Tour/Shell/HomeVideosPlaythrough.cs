@@ -1,0 +1,87 @@
+using Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.View;
+using Visoralumen.App.Scripts.Config;
+using Visoralumen.Content.Scenes.HomePage;
+using Visoralumen.Engine.Scenes;
+
+namespace Visoralumen.Tour.Shell;
+
+/// <summary>
+/// The home page's videos against the real server: a knowledge video, another category with fewer
+/// cards, a game's how-to-play video, a picture book, and the free-lesson card, which opens its page.
+/// </summary>
+public sealed class HomeVideosPlaythrough : IPlaythrough
+{
+    public const string Phone = "13900007002";
+
+    public string Scene => "HomeVideos";
+
+    public bool OpensItsScene => true;
+
+    public async Task Run(Player player)
+    {
+        await ShellStage.Set();
+        await ShellStage.LogIn(player, Phone);
+
+        await player.Press(VideoPanels.KnowledgeTitle);
+        await player.Sees("认识这个应用");
+        await player.Seconds(0.5f);
+        await player.Picture("knowledge");
+        await player.Press("每天练一练");
+        var panel = ShellScenes.Find<HomeVideoPlayer>()!;
+        await VideoWatch.PlaysAndChanges(player, panel.LoadVideoUrl!, "the knowledge video");
+        await player.Picture("knowledge-video");
+        await player.Press(VideoBox.PauseText);
+        await player.Sees(VideoBox.PlayText);
+        await player.Press(VideoPanels.CloseVideoText);
+        await player.Until(() => !panel.LoadVideoUrl!.VideoPlayer!.IsPrepared, "the closed panel's decoder ending");
+        await player.Seconds(0.4f);
+
+        // The grating category has two videos: the third card hides, and a reused card plays its own video.
+        await player.Press("1");
+        await player.Sees("光栅是什么");
+        await player.Until(() => !player.Shows("认识这个应用"), "the surplus card hiding");
+        await player.Press("怎样选光栅");
+        await VideoWatch.PlaysAndChanges(player, panel.LoadVideoUrl!, "the grating video");
+        if (!panel.LoadVideoUrl!.LastUrl.EndsWith("ShortVideo/Video/怎样选光栅.mp4", StringComparison.Ordinal))
+            throw new PlaythroughException($"{Scene}: the card played {panel.LoadVideoUrl.LastUrl}.");
+        await player.Press(VideoPanels.CloseVideoText);
+        await player.Seconds(0.4f);
+        await player.Press(VideoPanels.CloseText);
+        await player.Seconds(0.4f);
+
+        await player.Press("训练");
+        await player.Sees("切水果");
+        await player.Press("玩法");
+        await player.Sees("玩法说明");
+        var item = ShellScenes.Find<HomeGameItem>()!;
+        await VideoWatch.PlaysAndChanges(player, item.VideoPlayer!, "the how-to-play video");
+        await player.Picture("how-to-play-video");
+        await player.Press(VideoPanels.CloseText);
+        await player.Seconds(0.4f);
+
+        await player.Press("绘本故事");
+        await player.Sees("小兔找胡萝卜");
+        var before = GameStatic.GameSceneConfig;
+        await player.Press("开始");
+        var book = ShellScenes.Find<HomePictureBook>()!;
+        await VideoWatch.PlaysAndChanges(player, book.LandscapeVideoPlayer!, "the picture book");
+        if (GameStatic.GameSceneConfig != before)
+            throw new PlaythroughException($"{Scene}: a picture book became the chosen game.");
+        await player.Picture("picture-book");
+        await player.Press(VideoPanels.CloseText);
+        await player.Seconds(0.4f);
+
+        // The free-lesson card opens the free-lesson page in the web page scene.
+        await player.Press("首页");
+        await player.Press(VideoPanels.KnowledgeTitle);
+        await player.Press("0");
+        await player.Press("免费领取体验课");
+        await player.Until(() => GameStatic.WebViewUrl == HttpsConfig.PickUpUrl, "the free-lesson address");
+        if (ContentScenes.Has("WebView"))
+            await player.Until(() => ShellScenes.IsLoaded("WebView"), "the web page scene");
+        else
+            await player.Until(() => ShellStage.Toasts.Shown.Count > 0 && ShellStage.Toasts.Shown[^1].StartsWith("检查该版本没有此游戏", StringComparison.Ordinal), "the launcher's refusal");
+        if (panel.Alive() && panel.LoadVideoUrl!.VideoPlayer!.IsPreparing)
+            throw new PlaythroughException($"{Scene}: the free-lesson card started a video.");
+    }
+}

@@ -293,7 +293,7 @@ public sealed class KerbrunIngameScene : ISceneDefinition
                 head.lengthText = length;
         }
 
-        manager.ReviveViewController = Result<KR_ReviveViewController>("ReviveView", "掉下去啦！", "collision", "再试一次", out var reviveGroup);
+        manager.ReviveViewController = Result<KR_ReviveViewController>("ReviveView", "差一点点！", "collision", "再试一次", out var reviveGroup);
         manager.ReviveViewController.uiGroup = reviveGroup;
         manager.EndGameViewController = Result<KR_EndGameViewController>("EndGameView", "过关啦！", "trophy", "下一关", out _);
 

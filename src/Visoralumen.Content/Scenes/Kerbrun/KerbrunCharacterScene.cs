@@ -1,8 +1,10 @@
 using System.Numerics;
 using Visoralumen.App.HotUpdateResources.TrainGames.Kerbrun.Scripts;
 using Visoralumen.Content.Build;
+using Visoralumen.Content.Pictures;
 using Visoralumen.Engine.Mathematics;
 using Visoralumen.Engine.Scenes;
+using Visoralumen.Engine.Text;
 using Visoralumen.Engine.UI;
 
 namespace Visoralumen.Content.Scenes.Kerbrun;
@@ -37,15 +39,17 @@ public sealed class KerbrunCharacterScene : ISceneDefinition
         KerbrunParts.Camera(cameraObject, 45f);
 
         var select = Kit.Button("就选它", ButtonStyle.Primary, 420, 116);
-        var unlockRow = Kit.Row(12, Kit.Icon("coin", 64), Kit.Text("100", TypeSize.Button, Palette.Ink, bold: true, width: 120));
+        // The price sits on the unlock button itself: the word on the left, a coin and the price on the right.
         var unlock = Kit.Button("解锁", ButtonStyle.Accent, 420, 116);
+        var unlockLabel = unlock.Owner.GetComponentInChildren<Text>()!;
+        Kit.Stretch(unlockLabel, 12, KitPictures.Lip, 230, 0);
+        var unlockRow = Kit.Row(8, Kit.Icon("coin", 60), Kit.Text("100", TypeSize.Button, unlockLabel.Color, bold: true, width: 130, align: TextAnchor.MiddleLeft));
+        Kit.Place(unlock.Owner, unlockRow, new Vector2(1f, 0.5f), new Vector2(-20, KitPictures.Lip / 2));
         var close = Kit.SecondaryButton("返回", 420);
         var view = KerbrunParts.View<KR_CharacterViewController>("CharacterView", Kit.PageOrder, dim: false, null, out var group);
         var total = KerbrunParts.Plate(view.Owner, "TotalPlate", "coin", "0", new Vector2(0.5f, 1f), new Vector2(0, -150));
-        var price = Kit.Place(view.Owner, unlockRow, new Vector2(0.5f, 0f), new Vector2(0, 420));
         var bottom = Kit.Column(18, select, unlock, close);
         Kit.Place(view.Owner, bottom, new Vector2(0.5f, 0f), new Vector2(0, 60));
-        _ = price;
         view.uiGroup = group;
         view.selectButton = select;
         view.unlockButton = unlock;

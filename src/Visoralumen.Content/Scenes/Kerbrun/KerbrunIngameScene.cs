@@ -172,7 +172,10 @@ public sealed class KerbrunIngameScene : ISceneDefinition
         filter.Mesh = plank;
         var renderer = seg.AddComponent<MeshRenderer>();
         renderer.SharedMaterial = lit;
+        var plankCollider = seg.AddComponent<MeshCollider>();
+        plankCollider.Mesh = plank;
         var bodyController = seg.AddComponent<KR_BridgeBodyController>();
+        bodyController.meshCollider = plankCollider;
         bodyController.meshFilter = filter;
         bodyController.meshRenderer = renderer;
         bodyController.bridgeBodyMesh = plank;
@@ -211,6 +214,10 @@ public sealed class KerbrunIngameScene : ISceneDefinition
         o.AddComponent<MeshFilter>().Mesh = KerbrunParts.Asset(ctx, "Meshes/Kerbrun/Coin.mesh", KerbrunModels.Coin());
         var renderer = o.AddComponent<MeshRenderer>();
         renderer.SharedMaterial = lit;
+        var touch = o.AddComponent<SphereCollider>();
+        touch.IsTrigger = true;
+        touch.Center = new Vector3(0, 0.32f, 0);
+        touch.Radius = 0.26f;
         var coin = o.AddComponent<KR_ItemController>();
         coin.meshRenderer = renderer;
         coin.itemType = KR_ItemType.COIN;
@@ -266,14 +273,16 @@ public sealed class KerbrunIngameScene : ISceneDefinition
         _ = services;
         var manager = new SceneObject("Views").AddComponent<KR_ViewManager>();
 
-        // The play view: level, time and coins at the top; the length label; build and place at the bottom.
+        // The play view: level, time and coins at the top; build and place at the bottom.
         var hud = KerbrunParts.View<KR_IngameViewController>("IngameView", Kit.PageOrder, dim: false, null, out _);
         var level = Kit.Place(hud.Owner, Kit.Box("LevelPlate", 220, 90), new Vector2(0.5f, 1f), new Vector2(0, -150));
         Kit.Plate(level, Palette.Card, 34).RaycastTarget = false;
         hud.LevelText = Kit.Center(level, Kit.Text("第1关", TypeSize.Heading, Palette.Ink, bold: true, width: 200, height: 80));
         hud.TimeCountText = KerbrunParts.Plate(hud.Owner, "TimePlate", "alarm-clock", "60", new Vector2(1f, 1f), new Vector2(-24, -150), 220);
         hud.CoinCountText = KerbrunParts.Plate(hud.Owner, "CoinPlate", "coin", "0", new Vector2(0f, 1f), new Vector2(24, -150), 220);
-        var lengthPlate = Kit.Place(hud.Owner, Kit.Box("LengthPlate", 200, 84), new Vector2(0.5f, 1f), new Vector2(0, -256));
+        // The length label rides beside the bridge: the head moves its plate from the lower-left corner.
+        var lengthPlate = Kit.Place(hud.Owner, Kit.Box("LengthPlate", 200, 84), Vector2.Zero, new Vector2(360, 640));
+        lengthPlate.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
         Kit.Plate(lengthPlate, Palette.Primary, 30).RaycastTarget = false;
         var length = Kit.Center(lengthPlate, Kit.Text("0.25M", TypeSize.Heading, Palette.Ink, bold: true, width: 190, height: 76));
         lengthPlate.Active = false;

@@ -40,6 +40,18 @@ public sealed class KerbrunRulesTests : EngineTest
         Assert.Equal(KR_PlatformSize.BIG, KR_IngameManager.SizeByWeight(sizes, 1f));
     }
 
+    [Theory]
+    [InlineData(720, 1280, 1, 360, 640, 510, 640)] // beside the bridge, to its right
+    [InlineData(720, 1280, 1, 700, 640, 604, 640)] // kept inside the right edge
+    [InlineData(720, 1280, 1, 100, 40, 250, 292)] // lifted above the build and place buttons
+    [InlineData(720, 1280, 1, 100, 1270, 250, 938)] // kept below the top bar and counters
+    [InlineData(1440, 2560, 2, 720, 1280, 510, 640)] // window pixels are turned into canvas units
+    public void TheLengthLabelStandsBesideTheBridgeInsideTheFreeBand(float w, float h, float scale, float px, float py, float x, float y)
+    {
+        var at = KR_BridgeHeadController.PlatePosition(new(px, py), scale, new(w / scale, h / scale), new(200, 84));
+        Assert.Equal((x, y), (at.X, at.Y));
+    }
+
     [Fact]
     public void ALevelNoConfigurationCoversPlaysTheLastOne()
     {

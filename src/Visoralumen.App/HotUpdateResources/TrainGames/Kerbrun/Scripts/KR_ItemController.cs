@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Visoralumen.Engine;
 using Visoralumen.Engine.Mathematics;
 using Visoralumen.Engine.Physics3D;
 using Visoralumen.Engine.Rendering;
@@ -11,10 +12,10 @@ namespace Visoralumen.App.HotUpdateResources.TrainGames.Kerbrun.Scripts;
 /// <summary>
 /// A coin on a bridge. Life cycle: set up, it grows in over 0.25 s, then spins until the car
 /// touches it (it is counted, sparkles and goes back to the pool) or the living car is 25 units
-/// away.
+/// away. Its trigger names in the log whatever collider it starts touching.
 /// </summary>
 #pragma warning disable CA1707, CA2211, IDE1006, SA1300, SA1307, SA1401 // the game's established names
-public sealed class KR_ItemController : Component
+public sealed class KR_ItemController : Component, ITriggerEnterHandler
 {
     public float minRotatingSpeed = 150;
     public float maxRotatingSpeed = 350;
@@ -26,6 +27,9 @@ public sealed class KR_ItemController : Component
     private readonly List<Collider> hits = [];
 
     public KR_ItemType ItemType => itemType;
+
+    /// <summary>Names in the log what the coin's collider starts touching.</summary>
+    public void OnTriggerEnter(Collider other) => Log.Info(other.Owner.Name);
 
     public void OnSetup()
     {

@@ -49,8 +49,9 @@ public sealed class KerbrunHomeScene : ISceneDefinition
         shown.meshFilter = car.GetComponent<MeshFilter>();
         shown.meshRenderer = car.GetComponent<MeshRenderer>();
         var cameraObject = new SceneObject("Main Camera");
-        cameraObject.Transform.Position = new Vector3(0, 2.4f, -10f);
-        cameraObject.Transform.Rotation = MathX.Euler(4, 0, 0);
+        // Looking down past the car, so it stands in the free band between the title and the buttons.
+        cameraObject.Transform.Position = new Vector3(0, 3.2f, -10f);
+        cameraObject.Transform.Rotation = MathX.Euler(19, 0, 0);
         KerbrunParts.Camera(cameraObject, 50f);
 
         var manager = new SceneObject("Views").AddComponent<KR_ViewManager>();
@@ -98,7 +99,14 @@ public sealed class KerbrunHomeScene : ISceneDefinition
         item.rewardedCoinTxt = coins;
         item.claimedPanel = claimed;
 
-        var grid = Kit.Grid(4, new Vector2(150, 190), 14);
+        // The tiles are made when the view first shows; the grid lays them out in rows of four.
+        var grid = Kit.Box("Days", (4 * 150) + (3 * 14), (2 * 190) + 14);
+        var layout = grid.AddComponent<GridLayoutGroup>();
+        layout.CellSize = new Vector2(150, 190);
+        layout.Spacing = new Vector2(14, 14);
+        layout.Constraint = GridConstraint.FixedColumnCount;
+        layout.ConstraintCount = 4;
+        layout.ChildAlignment = TextAnchor.UpperCenter;
         var offerRow = Kit.Row(12, Kit.Text("今天可领：", TypeSize.Body, Palette.Ink, width: 180), Kit.Icon("coin", 56));
         var offer = Kit.Text("20", TypeSize.Heading, Palette.Ink, bold: true, width: 120, align: TextAnchor.MiddleLeft);
         offer.Owner.Transform.SetParent(offerRow.Transform, keepWorld: false);

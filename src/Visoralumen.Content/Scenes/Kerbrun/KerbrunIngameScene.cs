@@ -77,7 +77,7 @@ public sealed class KerbrunIngameScene : ISceneDefinition
         var rig = new SceneObject("CameraRoot").AddComponent<KR_CameraRootController>();
         var cameraObject = rig.Owner.AddChild("Main Camera");
         cameraObject.Transform.LocalPosition = new Vector3(2.6f, 6.5f, -7.5f);
-        cameraObject.Transform.LocalRotation = MathX.Euler(22, -12, 0);
+        cameraObject.Transform.LocalRotation = MathX.Euler(33, -12, 0);
         KerbrunParts.Camera(cameraObject);
         rig.cameraTrans = cameraObject.Transform;
 

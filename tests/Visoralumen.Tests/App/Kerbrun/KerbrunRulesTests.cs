@@ -46,10 +46,12 @@ public sealed class KerbrunRulesTests : EngineTest
     [InlineData(720, 1280, 1, 100, 40, 250, 292)] // lifted above the build and place buttons
     [InlineData(720, 1280, 1, 100, 1270, 250, 938)] // kept below the top bar and counters
     [InlineData(1440, 2560, 2, 720, 1280, 510, 640)] // window pixels are turned into canvas units
-    public void TheLengthLabelStandsBesideTheBridgeInsideTheFreeBand(float w, float h, float scale, float px, float py, float x, float y)
+    public void TheLengthLabelStandsBesideTheBridgeInsideTheFreeBandAndHidesOutsideIt(float w, float h, float scale, float px, float py, float x, float y)
     {
         var at = KR_BridgeHeadController.PlatePosition(new(px, py), scale, new(w / scale, h / scale), new(200, 84));
         Assert.Equal((x, y), (at.X, at.Y));
+        Assert.Equal(py / scale is >= 250 and <= 980, KR_BridgeHeadController.IsInBand(new(px, py), 5, scale, new(w / scale, h / scale)));
+        Assert.False(KR_BridgeHeadController.IsInBand(new(px, py), -1, scale, new(w / scale, h / scale)));
     }
 
     [Fact]

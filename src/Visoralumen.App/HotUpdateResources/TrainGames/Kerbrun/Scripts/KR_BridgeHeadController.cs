@@ -11,7 +11,7 @@ namespace Visoralumen.App.HotUpdateResources.TrainGames.Kerbrun.Scripts;
 /// <summary>
 /// The first quarter unit of a bridge, on the platform's front edge, with the segments stacked on
 /// it and the length label it carries: the label's plate stands beside the middle of the bridge on
-/// the screen while the bridge is out. Life cycle: pooled; it goes back with its segments when the
+/// the screen while the bridge is out and its middle is in view between the buttons and the counters. Life cycle: pooled; it goes back with its segments when the
 /// living car is 25 units away, or when its platform is reset. The head labelled last owns the
 /// one plate; an older head going back to the pool leaves it alone.
 /// </summary>
@@ -47,6 +47,18 @@ public sealed class KR_BridgeHeadController : Component
         x = Math.Clamp(x, halfW + 16, MathF.Max(halfW + 16, canvasSize.X - halfW - 16));
         y = Math.Clamp(y, KeepClearBottom + halfH, MathF.Max(KeepClearBottom + halfH, canvasSize.Y - KeepClearTop - halfH));
         return new Vector2(x, y);
+    }
+
+    /// <summary>
+    /// Whether the bridge's middle is in view between the buttons and the counters; a bridge the
+    /// car has left behind drops out of that band and its label goes with it, so the plate never
+    /// stands over the car or the buttons.
+    /// </summary>
+    public static bool IsInBand(Vector2 screenPixel, float depth, float scale, Vector2 canvasSize)
+    {
+        var x = screenPixel.X / scale;
+        var y = screenPixel.Y / scale;
+        return depth > 0 && x >= 0 && x <= canvasSize.X && y >= KeepClearBottom && y <= canvasSize.Y - KeepClearTop;
     }
 
     public void UpdateLength(int bodyAmount)
@@ -100,11 +112,12 @@ public sealed class KR_BridgeHeadController : Component
         var middle = Transform.Position + (Transform.Forward * (KR_PlatformController.BridgeLength(bodies) * 0.5f));
         var screen = camera.WorldToScreenPoint(middle);
         var scale = Screen.Width > 0 ? MathF.Max(1e-4f, layer.Rect.Width > 0 ? Screen.Width / layer.Rect.Width : 1f) : 1f;
-        var shown = screen.Z > 0;
+        var size = new Vector2(layer.Rect.Width, layer.Rect.Height);
+        var shown = IsInBand(new Vector2(screen.X, screen.Y), screen.Z, scale, size);
         if (plate.Owner.Active != shown)
             plate.Owner.Active = shown;
         if (shown)
-            plate.AnchoredPosition = PlatePosition(new Vector2(screen.X, screen.Y), scale, new Vector2(layer.Rect.Width, layer.Rect.Height), plate.SizeDelta);
+            plate.AnchoredPosition = PlatePosition(new Vector2(screen.X, screen.Y), scale, size, plate.SizeDelta);
     }
 
     private void Plate(bool shown)

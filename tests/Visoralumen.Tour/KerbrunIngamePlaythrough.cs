@@ -39,7 +39,7 @@ public sealed class KerbrunIngamePlaythrough : IPlaythrough
 
         foreach (var (kind, title) in new[] { ("short", "差一点点！"), ("long", "差一点点！"), ("timeout", "差一点点！") })
         {
-            await KerbrunSteps.Miss(player, kind);
+            await KerbrunSteps.Miss(player, kind, picture: kind == "long");
             await player.Sees(title);
             await player.Seconds(1f);
             if (kind == "short")

@@ -59,8 +59,10 @@ public static class KerbrunSteps
     public static async Task UnlockTaxi(Player player, bool pictures)
     {
         var manager = await player.WaitFor<KR_CharacterManager>();
-        var centre = new Vector2(Engine.Platform.Screen.Width / 2f, Engine.Platform.Screen.Height * 0.55f);
-        await player.DragFromTo(centre, centre - new Vector2(Engine.Platform.Screen.Width * 0.3f, 0), 20);
+        // The carousel scrolls by pixels a second, so the swipe is measured on the window's short side.
+        var from = new Vector2(Engine.Platform.Screen.Width * 0.8f, Engine.Platform.Screen.Height * 0.55f);
+        var length = 0.6f * MathF.Min(Engine.Platform.Screen.Width, Engine.Platform.Screen.Height);
+        await player.DragFromTo(from, from - new Vector2(length, 0), 30);
         await Until(player, () => !manager.isSnaping && manager.currentCharacterController?.SequenceNumber == 1, "the carousel settles on the taxi", 5);
         await player.Seconds(0.8f);
         if (pictures)
@@ -102,7 +104,7 @@ public static class KerbrunSteps
     }
 
     /// <summary>Misses the next platform: "short" and "long" build a bridge that falls short or overshoots, "timeout" lets the countdown run out.</summary>
-    public static async Task Miss(Player player, string kind)
+    public static async Task Miss(Player player, string kind, bool picture = false)
     {
         var game = await player.WaitFor<KR_IngameManager>();
         await Ready(player, game);
@@ -119,6 +121,14 @@ public static class KerbrunSteps
         var target = kind == "short" ? (int)(min / KR_PlatformController.SegmentLength) - 3 : (int)(max / KR_PlatformController.SegmentLength) + 2;
         await Build(player, current, target, picture: false);
         await player.Press("放下桥");
+        if (picture)
+        {
+            // The car a moment after it has left the bridge's end.
+            await Until(player, () => KR_PlayerController.Instance?.PlayerState == KR_PlayerState.Player_Died, "the car leaves the bridge", 15);
+            await player.Seconds(0.25f);
+            await player.Picture("drop");
+        }
+
         await Until(player, () => game.IngameState != KR_IngameState.Ingame_Playing, "the car falls", 15);
     }
 

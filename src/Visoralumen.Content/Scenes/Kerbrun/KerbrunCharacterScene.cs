@@ -48,7 +48,11 @@ public sealed class KerbrunCharacterScene : ISceneDefinition
         var close = Kit.SecondaryButton("返回", 420);
         var view = KerbrunParts.View<KR_CharacterViewController>("CharacterView", Kit.PageOrder, dim: false, null, out var group);
         var total = KerbrunParts.Plate(view.Owner, "TotalPlate", "coin", "0", new Vector2(0.5f, 1f), new Vector2(0, -150));
-        var bottom = Kit.Column(18, select, unlock, close);
+        // Select and unlock share one place: a vehicle shows one or the other.
+        var choice = Kit.Box("Choice", 420, 116);
+        Kit.Center(choice, select);
+        Kit.Center(choice, unlock);
+        var bottom = Kit.Column(18, choice, close);
         Kit.Place(view.Owner, bottom, new Vector2(0.5f, 0f), new Vector2(0, 60));
         view.uiGroup = group;
         view.selectButton = select;

@@ -84,11 +84,11 @@ public sealed class KerbrunHomeScene : ISceneDefinition
     private static KR_DailyRewardViewController RewardView()
     {
         // The tile template: a card with the day, a coin and its amount, and the claimed overlay.
-        var tile = Kit.Box("DayTile", 150, 190);
+        var tile = Kit.Box("DayTile", 140, 180);
         Kit.Face(tile, Palette.Card, 24, Palette.Outline).RaycastTarget = false;
-        var day = Kit.Place(tile, Kit.Text("第 1 天", TypeSize.Caption, Palette.Ink, bold: true, width: 140, height: 40), new Vector2(0.5f, 1f), new Vector2(0, -10));
+        var day = Kit.Place(tile, Kit.Text("第 1 天", TypeSize.Caption, Palette.Ink, bold: true, width: 132, height: 40), new Vector2(0.5f, 1f), new Vector2(0, -10));
         Kit.Center(tile, Kit.Icon("coin", 64), new Vector2(0, 4));
-        var coins = Kit.Place(tile, Kit.Text("20", TypeSize.Body, Palette.Ink, bold: true, width: 140, height: 44), new Vector2(0.5f, 0f), new Vector2(0, 10));
+        var coins = Kit.Place(tile, Kit.Text("20", TypeSize.Body, Palette.Ink, bold: true, width: 132, height: 44), new Vector2(0.5f, 0f), new Vector2(0, 10));
         var claimed = tile.AddChild("Claimed", rect: true);
         Kit.Stretch(claimed);
         Kit.Face(claimed, new Color(0.14f, 0.57f, 0.35f, 0.85f), 24, shadow: false).RaycastTarget = false;
@@ -100,16 +100,15 @@ public sealed class KerbrunHomeScene : ISceneDefinition
         item.claimedPanel = claimed;
 
         // The tiles are made when the view first shows; the grid lays them out in rows of four.
-        var grid = Kit.Box("Days", (4 * 150) + (3 * 14), (2 * 190) + 14);
+        var grid = Kit.Box("Days", (4 * 140) + (3 * 12), (2 * 180) + 12);
         var layout = grid.AddComponent<GridLayoutGroup>();
-        layout.CellSize = new Vector2(150, 190);
-        layout.Spacing = new Vector2(14, 14);
+        layout.CellSize = new Vector2(140, 180);
+        layout.Spacing = new Vector2(12, 12);
         layout.Constraint = GridConstraint.FixedColumnCount;
         layout.ConstraintCount = 4;
         layout.ChildAlignment = TextAnchor.UpperCenter;
-        var offerRow = Kit.Row(12, Kit.Text("今天可领：", TypeSize.Body, Palette.Ink, width: 180), Kit.Icon("coin", 56));
         var offer = Kit.Text("20", TypeSize.Heading, Palette.Ink, bold: true, width: 120, align: TextAnchor.MiddleLeft);
-        offer.Owner.Transform.SetParent(offerRow.Transform, keepWorld: false);
+        var offerRow = Kit.Row(12, Kit.Text("今天可领：", TypeSize.Body, Palette.Ink, width: 180), Kit.Icon("coin", 56), offer);
         var claim = Kit.Button("领取", ButtonStyle.Primary, 360, 104);
         var waitPlate = Kit.Box("WaitPlate", 460, 90);
         Kit.Plate(waitPlate, Palette.Soft, 30).RaycastTarget = false;

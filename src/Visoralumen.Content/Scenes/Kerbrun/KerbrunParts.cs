@@ -36,13 +36,13 @@ public static class KerbrunParts
         sound.builtBridge = Sound(ctx, SoundBank.PopName);
         sound.placedCenter = Sound(ctx, SoundBank.RightName);
         sound.placedBridge = Sound(ctx, SoundBank.JumpName);
-        sound.playerExploded = Sound(ctx, SoundBank.WrongName);
+        sound.playerExploded = OwnSound(ctx, KerbrunSounds.BurstName);
         sound.playerFalldown = Sound(ctx, SoundBank.WhooshName);
         sound.levelCompleted = Sound(ctx, SoundBank.WinName);
         sound.levelFailed = Sound(ctx, SoundBank.LoseName);
-        sound.rewarded = Sound(ctx, SoundBank.CoinName);
-        sound.tick = Sound(ctx, SoundBank.ClickName);
-        sound.unlock = Sound(ctx, SoundBank.RightName);
+        sound.rewarded = OwnSound(ctx, KerbrunSounds.RewardedName);
+        sound.tick = OwnSound(ctx, KerbrunSounds.TickName);
+        sound.unlock = OwnSound(ctx, KerbrunSounds.UnlockName);
         services.soundManager = sound;
         var coins = o.AddComponent<KR_CoinManager>();
         coins.initialCoins = InitialCoins;
@@ -138,6 +138,13 @@ public static class KerbrunParts
             Material m => (ctx.File(key, MaterialFile.Write(m), m) as T)!,
             _ => throw new ArgumentException($"{key}: no file kind for {asset.GetType().Name}", nameof(asset)),
         };
+
+    /// <summary>One of the game's own sounds, saved with the package like the shared ones.</summary>
+    public static AudioClip OwnSound(ContentContext ctx, string name)
+    {
+        var clip = Synth.ToClip(KerbrunSounds.Make(name), name);
+        return ctx.File($"Sounds/Kerbrun/{name}.wav", clip.ToWav(), clip);
+    }
 
     public static AudioClip Sound(ContentContext ctx, string name)
     {

@@ -26,7 +26,7 @@ public sealed class KerbrunPlaythroughTests : IDisposable
     public static TheoryData<string, string[]> Scenes => new()
     {
         { KR_HomeManager.SceneName, ["home", "reward"] },
-        { KR_IngameManager.SceneName, ["build", "complete", "fall"] },
+        { KR_IngameManager.SceneName, ["build", "complete", "fall", "drop"] },
         { KR_CharacterManager.SceneName, ["start", "locked", "unlocked", "taxi"] },
         { KR_LoadingManager.SceneName, ["loading"] },
     };

@@ -114,7 +114,11 @@ public sealed class KerbrunHomeScene : ISceneDefinition
         Kit.Plate(waitPlate, Palette.Soft, 30).RaycastTarget = false;
         var wait = Kit.Center(waitPlate, Kit.Text("24:0:0", TypeSize.Heading, Palette.Ink, bold: true, width: 440, height: 80));
         var close = Kit.SecondaryButton("关闭", 360);
-        var card = Kit.Card(660, 20, Kit.Heading("每日签到"), grid, offerRow, claim, waitPlate, close);
+        // The claim button and the time left share one place: one shows while the other hides.
+        var claimOrWait = Kit.Box("ClaimOrWait", 460, 104);
+        Kit.Center(claimOrWait, claim);
+        Kit.Center(claimOrWait, waitPlate);
+        var card = Kit.Card(660, 20, Kit.Heading("每日签到"), grid, offerRow, claimOrWait, close);
         var view = KerbrunParts.View<KR_DailyRewardViewController>("DailyRewardView", Kit.PanelOrder, dim: true, card, out var group);
         tile.Transform.SetParent(view.Owner.Transform, keepWorld: false);
         tile.Active = false;

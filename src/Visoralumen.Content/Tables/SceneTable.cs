@@ -17,6 +17,8 @@ using Visoralumen.Content.Scenes.PixelArt;
 using Visoralumen.App.HotUpdateResources.TrainGames.PixelArt.Scripts;
 using Visoralumen.App.HotUpdateResources.TrainGames.RainbowCastle.Scripts;
 using Visoralumen.Content.Scenes.RainbowCastle;
+using Visoralumen.App.HotUpdateResources.TrainGames.Kerbrun.Scripts;
+using Visoralumen.Content.Scenes.Kerbrun;
 using Visoralumen.Content.Scenes.WebView;
 
 namespace Visoralumen.Content.Tables;
@@ -47,6 +49,10 @@ public static class SceneTable
         Row(PixelArtScene.DisplayName, P_A_GameController.SceneName, NativeSceneConfig.Type.TrainGames),
         Row(RainbowCastleScene.DisplayName, RaCa_UpdateController.SceneName, NativeSceneConfig.Type.TrainGames),
         Row(JumpJumpScene.DisplayName, JumpJumpPlayer.SceneName, NativeSceneConfig.Type.TrainGames),
+        Row(KerbrunParts.DisplayName, KR_HomeManager.SceneName, NativeSceneConfig.Type.TrainGames, KerbrunParts.Package),
+        Row(KerbrunParts.DisplayName, KR_IngameManager.SceneName, NativeSceneConfig.Type.TrainGames, KerbrunParts.Package),
+        Row(KerbrunParts.DisplayName, KR_CharacterManager.SceneName, NativeSceneConfig.Type.TrainGames, KerbrunParts.Package),
+        Row(KerbrunParts.DisplayName, KR_LoadingManager.SceneName, NativeSceneConfig.Type.TrainGames, KerbrunParts.Package),
         Row(WebViewScene.DisplayName, WebViewScene.SceneName, NativeSceneConfig.Type.Corvessa),
         Row("放松时刻", "VideoAudio", NativeSceneConfig.Type.Corvessa),
     ];
@@ -67,11 +73,11 @@ public static class SceneTable
     }
 
     /// <summary>A scene whose package is named after it; the package's reader finds it by the path's last segment.</summary>
-    private static NativeSceneConfig.Config Row(string display, string scene, NativeSceneConfig.Type type) => new()
+    private static NativeSceneConfig.Config Row(string display, string scene, NativeSceneConfig.Type type, string? package = null) => new()
     {
         ChinaSceneName = display,
         SceneName = scene,
-        PackageName = scene,
+        PackageName = package ?? scene,
         SceneFilePath = scene + ".scene",
         type = type,
     };

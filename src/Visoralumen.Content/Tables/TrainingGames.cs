@@ -16,6 +16,7 @@ using Visoralumen.Content.Pictures.RainbowCastle;
 using Visoralumen.Content.Scenes.RainbowCastle;
 using Visoralumen.Content.Scenes.JumpJump;
 using Visoralumen.App.HotUpdateResources.TrainGames.JumpJump.Scripts;
+using Visoralumen.Content.Scenes.Kerbrun;
 
 namespace Visoralumen.Content.Tables;
 
@@ -144,6 +145,14 @@ public static class TrainingGames
                 Type = GameTrainConfig.Type.Stereoscopic,
                 Icon = KitPictures.Icon(pictures, JumpJumpScene.CardIcon, 128),
             },
+            new GameTrainConfig.Config
+            {
+                ChinaName = KerbrunParts.DisplayName,
+                AnotherName = "新",
+                SceneName = "KerbrunHome",
+                Type = GameTrainConfig.Type.Stereoscopic,
+                Icon = KitPictures.Icon(pictures, KerbrunParts.CardIcon, 128),
+            },
             .. RelaxationItems.Cards(pictures),
             .. PictureBooks.Cards(pictures),
         ],
@@ -228,6 +237,12 @@ public static class TrainingGames
             ChinaName = JumpJumpScene.DisplayName,
             Picture = HowToPlayPictures.JumpJump(pictures),
             Steps = "按住屏幕蓄力，按得越久跳得越远。\n松开手，小人就跳向下一个箱子！\n跳到箱子正中间，得分会翻倍哦。",
+        },
+        new HomeTutorial
+        {
+            ChinaName = KerbrunParts.DisplayName,
+            Picture = HowToPlayPictures.Kerbrun(pictures),
+            Steps = "按住“按住搭桥”，桥就会一节一节长高。\n松开后点“放下桥”，桥会倒向前面的平台。\n桥太短会掉下去，太长也不行，开到终点就过关！",
         },
     ];
 }

@@ -1,4 +1,5 @@
 using Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.View;
+using Visoralumen.App.HotUpdateResources.Corvessa.WebView.Scripts;
 using Visoralumen.App.Scripts.Config;
 using Visoralumen.App.Scripts.Model.Common;
 using Visoralumen.Content.Scenes.HomePage;
@@ -82,7 +83,17 @@ public sealed class HomeVideosPlaythrough : IPlaythrough
         await player.Press("免费领取体验课");
         await player.Until(() => GameStatic.WebViewUrl == HttpsConfig.PickUpUrl, "the free-lesson address");
         if (ContentScenes.Has("WebView"))
+        {
             await player.Until(() => ShellScenes.IsLoaded("WebView"), "the web page scene");
+
+            // In the window the real browser paints the page; headless there is no picture to wait for.
+            if (player.Host is not HeadlessRunner)
+            {
+                await player.Until(() => ShellScenes.Find<WebPageView>()?.Web is { ZoomEnabled: false, Picture: not null }, "the free-lesson page");
+                await player.Seconds(0.5f);
+                await player.Picture("free-lesson");
+            }
+        }
         else
             await player.Until(() => ShellStage.Toasts.Shown.Count > 0 && ShellStage.Toasts.Shown[^1].StartsWith("检查该版本没有此游戏", StringComparison.Ordinal), "the launcher's refusal");
         if (panel.Alive() && panel.LoadVideoUrl!.VideoPlayer!.IsPreparing)

@@ -9,13 +9,13 @@ public sealed partial class Player
     public async Task Until(Func<bool> done, string what, double seconds = 20)
     {
         var clock = Stopwatch.StartNew();
-        while (!done())
+        while (!HarnessMeter.Measure(done))
         {
             if (clock.Elapsed.TotalSeconds > seconds)
                 throw new PlaythroughException($"{Scene}: {what} did not happen within {seconds} s.");
             await Frames(1);
-            if (!done())
-                Thread.Sleep(1);
+            if (!HarnessMeter.Measure(done))
+                HarnessMeter.Pause(1);
         }
     }
 }

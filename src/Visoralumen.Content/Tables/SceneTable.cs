@@ -10,6 +10,10 @@ using Visoralumen.App.HotUpdateResources.TrainGames.Dunquil.Scripts;
 using Visoralumen.Content.Scenes.Dunquil;
 using Visoralumen.Content.Scenes.QuantitativeHyperopia;
 using Visoralumen.Content.Scenes.VisionTest;
+using Visoralumen.Content.Scenes.PixelArt;
+using Visoralumen.App.HotUpdateResources.TrainGames.PixelArt.Scripts;
+using Visoralumen.App.HotUpdateResources.TrainGames.RainbowCastle.Scripts;
+using Visoralumen.Content.Scenes.RainbowCastle;
 using Visoralumen.Content.Scenes.WebView;
 
 namespace Visoralumen.Content.Tables;
@@ -35,6 +39,8 @@ public static class SceneTable
         Row(DunquilScene.DisplayName, PH_GameController.SceneName, NativeSceneConfig.Type.TrainGames),
         Row("排字成句", "TextLine", NativeSceneConfig.Type.TrainGames),
         Row("选字填空", "TextSelect", NativeSceneConfig.Type.TrainGames),
+        Row(PixelArtScene.DisplayName, P_A_GameController.SceneName, NativeSceneConfig.Type.TrainGames),
+        Row(RainbowCastleScene.DisplayName, RaCa_UpdateController.SceneName, NativeSceneConfig.Type.TrainGames),
         Row(WebViewScene.DisplayName, WebViewScene.SceneName, NativeSceneConfig.Type.Corvessa),
         Row("放松时刻", "VideoAudio", NativeSceneConfig.Type.Corvessa),
     ];

@@ -7,6 +7,12 @@ using Visoralumen.Content.Scenes.PlaneAlliance;
 using Visoralumen.App.HotUpdateResources.TrainGames.HiddenShapes.Scripts;
 using Visoralumen.Content.Scenes.HiddenShapes;
 using Visoralumen.Content.Pictures.TextGames;
+using Visoralumen.Content.Pictures.PixelArt;
+using Visoralumen.Content.Scenes.PixelArt;
+using Visoralumen.App.HotUpdateResources.TrainGames.PixelArt.Scripts;
+using Visoralumen.App.HotUpdateResources.TrainGames.RainbowCastle.Scripts;
+using Visoralumen.Content.Pictures.RainbowCastle;
+using Visoralumen.Content.Scenes.RainbowCastle;
 
 namespace Visoralumen.Content.Tables;
 
@@ -103,6 +109,22 @@ public static class TrainingGames
                 Type = GameTrainConfig.Type.FineVision,
                 Icon = KitPictures.Icon(pictures, "memo", 128),
             },
+            new GameTrainConfig.Config
+            {
+                ChinaName = PixelArtScene.DisplayName,
+                AnotherName = "新",
+                SceneName = P_A_GameController.SceneName,
+                Type = GameTrainConfig.Type.FineVision,
+                Icon = KitPictures.Icon(pictures, PixelArtScene.CardIcon, 128),
+            },
+            new GameTrainConfig.Config
+            {
+                ChinaName = RainbowCastleScene.DisplayName,
+                AnotherName = "新",
+                SceneName = RaCa_UpdateController.SceneName,
+                Type = GameTrainConfig.Type.Disinhibition,
+                Icon = KitPictures.Icon(pictures, RainbowCastleScene.CardIcon, 128),
+            },
             .. RelaxationItems.Cards(pictures),
             .. PictureBooks.Cards(pictures),
         ],
@@ -163,6 +185,18 @@ public static class TrainingGames
             ChinaName = "选字填空",
             Picture = TextGamesPictures.TextSelect(pictures),
             Steps = "一行字里空了一个字。\n从下面的选项里点出空格里的字。\n选对了就进入下一关！",
+        },
+        new HomeTutorial
+        {
+            ChinaName = PixelArtScene.DisplayName,
+            Picture = PixelArtArt.HowToPlay(pictures),
+            Steps = "选一幅画，再在下面选一个数字。\n点一下格子就涂上颜色，按住再拖可以一次涂一排。\n把所有格子都涂好，画就完成啦！",
+        },
+        new HomeTutorial
+        {
+            ChinaName = RainbowCastleScene.DisplayName,
+            Picture = RainbowCastleHowToPlay.Picture(pictures),
+            Steps = "小人会沿着城堡的小路自己往前跑。\n点一下屏幕，小人就换一种颜色。\n和前面的门同一种颜色才能穿过去！",
         },
     ];
 }

@@ -62,8 +62,11 @@ public sealed class WindowRunner : IFrameDriver, IPlayerHost
         // The time and allocation since the last frame began belong to that frame.
         var now = Stopwatch.GetTimestamp();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
+
+        // What the playthrough spent polling is its own, not the game's.
+        var (harnessMs, harnessBytes) = HarnessMeter.Take();
         if (recordInto is not null && lastStart != 0)
-            recordInto.Add(Stopwatch.GetElapsedTime(lastStart, now).TotalMilliseconds, allocated - lastAllocated);
+            recordInto.Add(Stopwatch.GetElapsedTime(lastStart, now).TotalMilliseconds - harnessMs, allocated - lastAllocated - harnessBytes);
         recordInto = null;
 
         try

@@ -66,6 +66,8 @@ public sealed class HomeVideosPlaythrough : IPlaythrough
 
         await player.Press("绘本故事");
         await player.Sees("小兔找胡萝卜");
+        await player.Seconds(0.3f);
+        await player.Picture("picture-books");
         var before = GameStatic.GameSceneConfig;
         await player.Press("开始");
         var book = ShellScenes.Find<HomePictureBook>()!;

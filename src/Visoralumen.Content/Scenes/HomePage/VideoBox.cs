@@ -73,8 +73,9 @@ public static class VideoBox
         play.Owner.Active = false;
         loader.VideoPlay = play.Owner;
 
-        var pause = Kit.SecondaryButton(PauseText, width: 200, height: 88);
-        Kit.Place(box, pause, new Vector2(1f, 0f), new Vector2(-14, 14));
+        // The pause button keeps to the top corner: the videos put their captions along the bottom.
+        var pause = Kit.SecondaryButton(PauseText, width: 180, height: 76);
+        Kit.Place(box, pause, new Vector2(1f, 1f), new Vector2(-12, -12));
         pause.Owner.Active = false;
         loader.VideoPause = pause.Owner;
         return loader;

@@ -8,6 +8,8 @@ using Visoralumen.App.HotUpdateResources.TrainGames.HiddenShapes.Scripts;
 using Visoralumen.Content.Scenes.HiddenShapes;
 using Visoralumen.App.HotUpdateResources.TrainGames.Dunquil.Scripts;
 using Visoralumen.Content.Scenes.Dunquil;
+using Visoralumen.Content.Scenes.JumpJump;
+using Visoralumen.App.HotUpdateResources.TrainGames.JumpJump.Scripts;
 using Visoralumen.Content.Scenes.QuantitativeHyperopia;
 using Visoralumen.Content.Scenes.VisionTest;
 using Visoralumen.Content.Scenes.PixelArt;
@@ -28,6 +30,7 @@ public static class SceneTable
     [
         Row("登录注册", "LoginRegister", NativeSceneConfig.Type.Corvessa),
         Row("首页", "HomePage", NativeSceneConfig.Type.Corvessa),
+        Row("经典案例", "ClassicCase", NativeSceneConfig.Type.Corvessa),
         Row(VisionTestScene.DisplayName, VisionTestScene.SceneName, NativeSceneConfig.Type.Corvessa),
         Row(QuantitativeHyperopiaScene.DisplayName, QuantitativeHyperopiaScene.SceneName, NativeSceneConfig.Type.Corvessa),
         Row("切水果", "CutFruit", NativeSceneConfig.Type.TrainGames),
@@ -41,6 +44,7 @@ public static class SceneTable
         Row("选字填空", "TextSelect", NativeSceneConfig.Type.TrainGames),
         Row(PixelArtScene.DisplayName, P_A_GameController.SceneName, NativeSceneConfig.Type.TrainGames),
         Row(RainbowCastleScene.DisplayName, RaCa_UpdateController.SceneName, NativeSceneConfig.Type.TrainGames),
+        Row(JumpJumpScene.DisplayName, JumpJumpPlayer.SceneName, NativeSceneConfig.Type.TrainGames),
         Row(WebViewScene.DisplayName, WebViewScene.SceneName, NativeSceneConfig.Type.Corvessa),
         Row("放松时刻", "VideoAudio", NativeSceneConfig.Type.Corvessa),
     ];

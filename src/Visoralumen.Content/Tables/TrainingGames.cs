@@ -13,6 +13,8 @@ using Visoralumen.App.HotUpdateResources.TrainGames.PixelArt.Scripts;
 using Visoralumen.App.HotUpdateResources.TrainGames.RainbowCastle.Scripts;
 using Visoralumen.Content.Pictures.RainbowCastle;
 using Visoralumen.Content.Scenes.RainbowCastle;
+using Visoralumen.Content.Scenes.JumpJump;
+using Visoralumen.App.HotUpdateResources.TrainGames.JumpJump.Scripts;
 
 namespace Visoralumen.Content.Tables;
 
@@ -125,6 +127,14 @@ public static class TrainingGames
                 Type = GameTrainConfig.Type.Disinhibition,
                 Icon = KitPictures.Icon(pictures, RainbowCastleScene.CardIcon, 128),
             },
+            new GameTrainConfig.Config
+            {
+                ChinaName = JumpJumpScene.DisplayName,
+                AnotherName = "新",
+                SceneName = JumpJumpPlayer.SceneName,
+                Type = GameTrainConfig.Type.Stereoscopic,
+                Icon = KitPictures.Icon(pictures, JumpJumpScene.CardIcon, 128),
+            },
             .. RelaxationItems.Cards(pictures),
             .. PictureBooks.Cards(pictures),
         ],
@@ -197,6 +207,12 @@ public static class TrainingGames
             ChinaName = RainbowCastleScene.DisplayName,
             Picture = RainbowCastleHowToPlay.Picture(pictures),
             Steps = "小人会沿着城堡的小路自己往前跑。\n点一下屏幕，小人就换一种颜色。\n和前面的门同一种颜色才能穿过去！",
+        },
+        new HomeTutorial
+        {
+            ChinaName = JumpJumpScene.DisplayName,
+            Picture = HowToPlayPictures.JumpJump(pictures),
+            Steps = "按住屏幕蓄力，按得越久跳得越远。\n松开手，小人就跳向下一个箱子！\n跳到箱子正中间，得分会翻倍哦。",
         },
     ];
 }

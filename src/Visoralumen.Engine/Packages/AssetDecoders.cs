@@ -6,12 +6,12 @@ namespace Visoralumen.Engine.Packages;
 
 /// <summary>
 /// The decoders that read package files into assets: pictures into textures, text files into
-/// text assets, sounds into clips, meshes and materials, anything into raw bytes. Decoders for further kinds (sounds, meshes, fonts) are
+/// text assets, sounds into clips, meshes, materials and animation clips, anything into raw bytes. Decoders for further kinds (sounds, meshes, fonts) are
 /// added by the systems that own those types; the one added last is asked first.
 /// </summary>
 public static class AssetDecoders
 {
-    private static readonly List<IAssetDecoder> Decoders = [new Bytes(), new Text(), new Pictures(), new Sounds(), new Meshes(), new Materials()];
+    private static readonly List<IAssetDecoder> Decoders = [new Bytes(), new Text(), new Pictures(), new Sounds(), new Meshes(), new Materials(), new Clips()];
 
     public static void Add(IAssetDecoder decoder)
     {
@@ -82,6 +82,14 @@ public static class AssetDecoders
         public IAsset Decode(string key, byte[] data) => MaterialFile.Read(data, null, key);
 
         public IAsset Decode(string key, byte[] data, IAssetResolver resolver) => MaterialFile.Read(data, resolver, key);
+    }
+
+    private sealed class Clips : IAssetDecoder
+    {
+        public bool CanDecode(string key, Type requested) =>
+            requested.IsAssignableFrom(typeof(Animation.AnimationClip)) && HasExtension(key, Animation.ClipFile.Extension);
+
+        public IAsset Decode(string key, byte[] data) => Animation.ClipFile.Read(data, key);
     }
 
     private sealed class Text : IAssetDecoder

@@ -32,6 +32,13 @@ public static class Physics
     /// <summary>Acceleration of every body that uses gravity, in units per second squared.</summary>
     public static Vector3 Gravity { get; set; }
 
+    /// <summary>
+    /// How far apart, in units, two solids that touched may drift before their collision ends. A
+    /// body resting on something that moves or changes size under it loses touch for a step now
+    /// and then; within this gap the collision goes on.
+    /// </summary>
+    public static float ContactOffset { get; set; }
+
     /// <summary>Makes colliders on layers a and b pass through each other (or collide again); triggers between them stay silent too.</summary>
     public static void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
     {
@@ -181,6 +188,7 @@ public static class Physics
     private static void Reset()
     {
         Gravity = new Vector3(0, -9.81f, 0);
+        ContactOffset = 0.01f;
         Array.Clear(IgnoredLayers);
     }
 }

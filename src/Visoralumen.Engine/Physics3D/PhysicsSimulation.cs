@@ -23,6 +23,9 @@ internal sealed class PhysicsSimulation : IEngineSystem
 {
     internal static readonly PhysicsSimulation Instance = new();
 
+    /// <summary>Cosine of the largest angle (about a twentieth of a degree) by which a contact normal may miss a box's face normal and still be taken as it.</summary>
+    private const float FaceCosine = 1f - 5e-7f;
+
     private readonly List<Rigidbody> bodies = [];
     private readonly List<Collider> colliders = [];
     private readonly Dictionary<IDynamicTreeProxy, Collider> byShape = new(ReferenceEqualityComparer.Instance);
@@ -448,6 +451,43 @@ internal sealed class PhysicsSimulation : IEngineSystem
         return NarrowPhase.Overlap(sa, sb, oa, ob, pa, pb);
     }
 
+    /// <summary>
+    /// A normal the solver found within a hair of a box's face normal is that face normal: a ball
+    /// that sinks a little into a box top, or turns as it lands, gets a normal that strays by a few
+    /// millionths, and a box's faces are flat.
+    /// </summary>
+    private static Vector3 OnFace(Collider c, Vector3 n)
+    {
+        if (c is not BoxCollider || c.Host is not { } host)
+            return n;
+        var q = host.Orientation.ToNumerics() * c.Signature.Turn;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var face = axis switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ };
+            if (!q.IsIdentity)
+                face = Vector3.Normalize(Vector3.Transform(face, q));
+            var d = Vector3.Dot(n, face);
+            if (MathF.Abs(d) > FaceCosine)
+                return d > 0 ? face : -face;
+        }
+
+        return n;
+    }
+
+    /// <summary>Whether two solids overlap or lie less than <paramref name="gap"/> apart.</summary>
+    private static bool Within(Collider a, Collider b, float gap)
+    {
+        if (a.Shape is not { } sa || b.Shape is not { } sb || a.Host is not { } ha || b.Host is not { } hb || gap <= 0)
+            return false;
+        var oa = ha.Orientation;
+        var ob = hb.Orientation;
+        var pa = ha.Position;
+        var pb = hb.Position;
+        if (!NarrowPhase.Distance(sa, sb, oa, ob, pa, pb, out _, out _, out _, out var distance))
+            return true;
+        return distance < gap;
+    }
+
     private static void Forget(Collider c)
     {
         c.Registered = false;
@@ -612,7 +652,8 @@ internal sealed class PhysicsSimulation : IEngineSystem
 
                 // The solver's normal points towards its second body.
                 var n = contact.Normal.ToNumerics();
-                contactBuffer.Add(new ContactPoint((p1 + p2) * 0.5f, aIsFirst ? -n : n));
+                n = OnFace(b, OnFace(a, aIsFirst ? -n : n));
+                contactBuffer.Add(new ContactPoint((p1 + p2) * 0.5f, n));
             }
 
             var key = KeyOf(a, b);
@@ -639,7 +680,15 @@ internal sealed class PhysicsSimulation : IEngineSystem
         CollectStale(trigger: false);
         foreach (var key in keyBuffer)
         {
-            var pair = pairs[key];
+            ref var near = ref CollectionsMarshal.GetValueRefOrNullRef(pairs, key);
+            if (near.A.Registered && near.B.Registered && !Physics.IgnoresLayers(near.A.Owner.Layer, near.B.Owner.Layer) && Within(near.A, near.B, Physics.ContactOffset))
+            {
+                // Still within the contact offset: the collision goes on, though this step has no points to report.
+                near.Stamp = stepIndex;
+                continue;
+            }
+
+            var pair = near;
             pairs.Remove(key);
             events.Add(new PhysicsEvent(PhysicsEventKind.CollisionExit, key, pair.A, pair.B, pair.A.AttachedRigidbody, pair.B.AttachedRigidbody, VelocityOf(pair.A) - VelocityOf(pair.B), 0, 0));
         }

@@ -38,6 +38,44 @@ public sealed class CaseAndLogTests
         Assert.InRange(strabismus.GetArrayLength(), 1, 69);
     }
 
+    /// <summary>Each of the six filters, alone, returns exactly the sample cases with that code, for both kinds.</summary>
+    [Fact]
+    public async Task EveryFilterFilters()
+    {
+        await using var server = await TestServer.StartAsync();
+        var filters = new (string Field, Func<Visoralumen.Server.Samples.CaseSample, int> Code, int Codes)[]
+        {
+            ("age", c => c.Age, 4), ("typesOfAmblyopia", c => c.Kind, 4), ("singleDoubleEyes", c => c.Eyes, 2),
+            ("trainTime", c => c.TrainTime, 4), ("severity", c => c.Severity, 3), ("progress", c => c.Progress, 3),
+        };
+        foreach (var type in new[] { 1, 2 })
+        {
+            foreach (var (field, code, codes) in filters)
+            {
+                for (var value = 1; value <= codes; value++)
+                {
+                    var body = new Dictionary<string, object>
+                    {
+                        ["type"] = type,
+                        ["age"] = 0,
+                        ["typesOfAmblyopia"] = 0,
+                        ["singleDoubleEyes"] = 0,
+                        ["trainTime"] = 0,
+                        ["severity"] = 0,
+                        ["progress"] = 0,
+                        ["sign"] = server.Handle.CaseSign,
+                    };
+                    body[field] = value;
+                    var names = (await server.PostAsync("app/classicCaseList", body)).GetProperty("data").EnumerateArray()
+                        .Select(c => c.GetProperty("img").GetString()!.Split('/')[^1]).ToList();
+                    var expected = Visoralumen.Server.Samples.SampleCases.All.Where(c => c.Type == type && code(c) == value).Select(c => c.Picture).ToList();
+                    Assert.Equal(expected, names);
+                    Assert.InRange(names.Count, 1, Visoralumen.Server.Samples.SampleCases.All.Count(c => c.Type == type) - 1);
+                }
+            }
+        }
+    }
+
     [Fact]
     public async Task ErrorRecordsAreStoredWithoutTokens()
     {

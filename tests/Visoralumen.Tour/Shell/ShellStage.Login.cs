@@ -1,3 +1,4 @@
+using Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.Controller;
 using Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.Request;
 using Visoralumen.App.HotUpdateResources.Corvessa.LoginRegister.Scripts.Model;
 using Visoralumen.App.Scripts.Config;
@@ -16,7 +17,13 @@ public static partial class ShellStage
     }
 
     /// <summary>Asks for a code and logs in with it through the app's own requests, which opens the home page.</summary>
-    public static async Task LogIn(Player player, string phone)
+    /// <summary>
+    /// Logs in as <see cref="LogIn(Player, string, bool)"/> does and, unless asked to keep it, puts the
+    /// vision questionnaire that a new account is shown off until later, as a parent in a hurry would.
+    /// </summary>
+    public static Task LogIn(Player player, string phone) => LogIn(player, phone, keepQuestionnaire: false);
+
+    public static async Task LogIn(Player player, string phone, bool keepQuestionnaire)
     {
         var sent = false;
         _ = ShellRequest.Post(string.Empty, HttpsConfig.SendCode, ShellRequest.ToJson(new LoginRegistConfig.SendCodePlugin { phone = phone, type = "1" }), _ => sent = true, null);
@@ -26,5 +33,19 @@ public static partial class ShellStage
             static c => LoginDataManager.GetInstance().Init(c.TextContent), null, secretReply: true);
         await player.Until(() => GameStatic.IsLogin && ShellScenes.IsLoaded("HomePage"), "the login");
         await player.Frames(2);
+        if (!keepQuestionnaire)
+            await PutOffQuestionnaire(player);
+    }
+
+    /// <summary>Waits for the home record and closes the questionnaire with "以后再说" when it opened.</summary>
+    public static async Task PutOffQuestionnaire(Player player)
+    {
+        await player.Until(() => HomePageCtr.Instance is { Manager: not null }, "the home record");
+        await player.Frames(2);
+        if (HomePageCtr.Instance!.HomeTypeChoice is { } questionnaire && questionnaire.Owner.ActiveInHierarchy)
+        {
+            await player.Press("以后再说");
+            await player.Until(() => !questionnaire.Owner.ActiveInHierarchy, "the questionnaire put off");
+        }
     }
 }

@@ -41,6 +41,7 @@ public static partial class ShellStage
                 Terminal = SyncTerminal,
             }, CancellationToken.None);
             AgreementTexts.WriteTo(Path.Combine(root, "content"));
+            Visoralumen.Content.Pictures.Shell.ShellPictures.WriteTo(Path.Combine(root, "content"));
             Visoralumen.Content.Scenes.WebView.WebPageFiles.WriteTo(Path.Combine(root, "content"));
 
             // The raster list and table as built-in resources, and the raster pictures on the content host,
@@ -64,6 +65,7 @@ public static partial class ShellStage
             SiteRoot = server.SiteRoot,
             TrustedCertificate = server.CertificatePemPath,
             DataFolder = data,
+            CaseSign = server.CaseSign,
         }.Apply();
         Toasts.Clear();
 

@@ -111,6 +111,9 @@ public sealed class WebViewPlaythrough : IPlaythrough
         if (!again || !GameStatic.IsLogin)
             await ShellStage.LogIn(player, Phone);
         await player.Until(() => HomePageCtr.Instance is { Manager: not null } && ShellScenes.IsLoaded("HomePage"), "the home record");
+
+        // Coming home again, the unanswered questionnaire opens again; put it off.
+        await ShellStage.PutOffQuestionnaire(player);
         await player.Seconds(0.3f);
     }
 

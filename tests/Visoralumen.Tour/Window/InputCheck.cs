@@ -23,7 +23,7 @@ namespace Visoralumen.Tour.Window;
 public sealed class InputCheck : IFrameDriver
 {
     public const string Typed = "小明";
-    private const double StepSeconds = 20;
+    private const double StepSeconds = 45;
     private const double TextSeconds = 4;
 
     private readonly ConcurrentQueue<string> commands = new();

@@ -28,6 +28,8 @@ public sealed class WindowRunner : IFrameDriver, IPlayerHost
     private readonly List<string> failed = [];
     private readonly List<(string Scene, FrameStats Stats, double LoadMs)> measured = [];
     private readonly FrameStats floor = new(FloorFrames);
+    private const int UndrawnFrames = 3;
+
     private IPlaythrough? current;
     private Task? task;
     private FrameStats? stats;
@@ -131,6 +133,15 @@ public sealed class WindowRunner : IFrameDriver, IPlayerHost
             return;
         }
 
+        // The tour only needs the frames it pictures drawn: between them it runs a few frames
+        // without drawing, which takes most of a frame's time in a virtual display. The benchmark
+        // draws every frame.
+        for (var i = 0; !options.Bench && i < UndrawnFrames && picturePath is null && !task!.IsCompleted; i++)
+        {
+            RunUndrawn();
+            frames++;
+        }
+
         recordInto = !markedOnly || marked ? stats : null;
         EngineHost.Frame(EngineHost.FrameSeconds);
         frames++;
@@ -145,6 +156,20 @@ public sealed class WindowRunner : IFrameDriver, IPlayerHost
         {
             Fail($"{current!.Scene}: the playthrough did not finish within {HeadlessRunner.DefaultMaxFrames} frames.");
             FinishCurrent();
+        }
+    }
+
+    private static void RunUndrawn()
+    {
+        var renderer = Graphics.Renderer;
+        Graphics.Renderer = null;
+        try
+        {
+            EngineHost.Frame(EngineHost.FrameSeconds);
+        }
+        finally
+        {
+            Graphics.Renderer = renderer;
         }
     }
 

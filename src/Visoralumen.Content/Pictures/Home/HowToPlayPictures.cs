@@ -288,6 +288,78 @@ public static class HowToPlayPictures
         return new Sprite(texture, pixelsPerUnit: 100f * 960f / 480f) { Name = "dunquil" };
     }
 
+    /// <summary>The box game: the character on one box, a dashed hop to the next one, a finger holding down, and the centre of the box marked for double points.</summary>
+    public static Sprite JumpJump(IPictureStore store)
+    {
+        var texture = store.Picture("Home/HowToPlay/jump-jump.png", Width, Height, c =>
+        {
+            Sky(c);
+            var rim = new SKColor(0x2A, 0x18, 0x10);
+            using var fill = new SKPaint { IsAntialias = true };
+            using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 7, Color = rim, StrokeJoin = SKStrokeJoin.Round };
+
+            // Two boxes seen from above and behind: top, left and right faces.
+            void Crate(float x, float y, float w, float h, SKColor top, SKColor side)
+            {
+                var d = w * 0.5f;
+                using var topPath = SKPath.ParseSvgPathData(FormattableString.Invariant($"M{x} {y} L{x + w} {y - d} L{x + (2 * w)} {y} L{x + w} {y + d} Z"));
+                using var leftPath = SKPath.ParseSvgPathData(FormattableString.Invariant($"M{x} {y} L{x + w} {y + d} L{x + w} {y + d + h} L{x} {y + h} Z"));
+                using var rightPath = SKPath.ParseSvgPathData(FormattableString.Invariant($"M{x + w} {y + d} L{x + (2 * w)} {y} L{x + (2 * w)} {y + h} L{x + w} {y + d + h} Z"));
+                fill.Color = top;
+                c.DrawPath(topPath, fill);
+                fill.Color = side;
+                c.DrawPath(leftPath, fill);
+                fill.Color = new SKColor((byte)(side.Red * 0.8f), (byte)(side.Green * 0.8f), (byte)(side.Blue * 0.8f));
+                c.DrawPath(rightPath, fill);
+                c.DrawPath(topPath, edge);
+                c.DrawPath(leftPath, edge);
+                c.DrawPath(rightPath, edge);
+            }
+
+            Crate(90, 430, 130, 120, new SKColor(0xFF, 0xD0, 0x80), new SKColor(0xFF, 0xA8, 0x3E));
+            Crate(560, 330, 120, 110, new SKColor(0xB8, 0xE0, 0xFF), new SKColor(0x4F, 0xA8, 0xF0));
+
+            // The centre of the far box, and the double points it gives.
+            using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, Color = new SKColor(0xE5, 0x39, 0x35) };
+            c.Save();
+            c.Scale(1f, 0.5f, 680, 330);
+            c.DrawCircle(680, 330, 44, ring);
+            c.DrawCircle(680, 330, 16, ring);
+            c.Restore();
+            Icon(c, "glowing-star", 740, 170, 110);
+
+            // The character on the near box: body, head, face.
+            fill.Color = new SKColor(0xF2, 0x5C, 0x8A);
+            c.DrawOval(new SKRect(185, 300, 255, 430), fill);
+            c.DrawOval(new SKRect(185, 300, 255, 430), edge);
+            fill.Color = new SKColor(0x9B, 0x7B, 0xF2);
+            c.DrawCircle(220, 262, 44, fill);
+            c.DrawCircle(220, 262, 44, edge);
+            fill.Color = new SKColor(0xFF, 0xE9, 0xCF);
+            c.DrawOval(new SKRect(192, 250, 248, 292), fill);
+            fill.Color = rim;
+            c.DrawCircle(208, 266, 6, fill);
+            c.DrawCircle(232, 266, 6, fill);
+
+            // The hop: a dashed arc from the character to the far box's centre.
+            using var arrow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, Color = new SKColor(255, 255, 255, 235), StrokeCap = SKStrokeCap.Round };
+            arrow.PathEffect = SKPathEffect.CreateDash([28, 22], 0);
+            using var hop = SKPath.ParseSvgPathData("M250 240 Q450 20 670 300");
+            c.DrawPath(hop, arrow);
+            arrow.PathEffect = null;
+            ArrowHead(c, new SKPoint(670, 300), new SKPoint(640, 240), arrow);
+
+            // The finger holding down, with rings that show the charge growing.
+            using var glow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 9, Color = new SKColor(255, 211, 77, 230) };
+            c.DrawCircle(470, 560, 40, glow);
+            glow.Color = new SKColor(255, 211, 77, 140);
+            c.DrawCircle(470, 560, 66, glow);
+            Icon(c, "backhand-index-pointing-up", 420, 520, 120);
+            Icon(c, "high-voltage", 560, 500, 90);
+        });
+        return new Sprite(texture, pixelsPerUnit: 100f * 960f / 480f) { Name = "jump-jump" };
+    }
+
     private static void Sky(SKCanvas c)
     {
         using var paint = new SKPaint { IsAntialias = true };

@@ -63,7 +63,11 @@ public sealed class HomePageScene : ISceneDefinition
         ctr.HomePage = HomeTab.Build(home, bottom, knowledge);
         ctr.HomeTrain = TrainTab.Build(train, pictureBook);
         ctr.HomeRaster = RasterTab.Build(raster);
-        ctr.HomeUser = UserTab.Build(user);
+        ctr.HomeUser = UserTab.Build(user, ctr);
+        ctr.HomeTypeChoice = Questionnaire.Build();
+        ctr.HomeBanners = ctr.HomePage.Owner.GetComponent<HomeBannerList>();
+        if (ctr.HomeBanners is not null)
+            HomeCarousel.Popup(ctr.HomeBanners);
     }
 
     private static SceneObject Page(SceneObject screen, string name)

@@ -5,7 +5,7 @@ using Visoralumen.Engine.Text;
 
 namespace Visoralumen.Content.Scenes.HomePage;
 
-/// <summary>The Home tab: a greeting, big tiles to the training and raster tabs and the picture books and the knowledge videos, and a note for parents.</summary>
+/// <summary>The Home tab: a greeting, the carousel, tiles to the training and raster tabs, the picture books, the knowledge videos and the classic cases, an eye-care tip, and the web pages.</summary>
 public static class HomeTab
 {
     public static HomePageView Build(SceneObject page, HomeBottomType bottom, SceneObject knowledge)
@@ -19,20 +19,22 @@ public static class HomeTab
         Kit.Place(banner, Kit.Paragraph("今天也来练一练眼睛吧！\n玩一局游戏就是一次训练", 420, TypeSize.Body, Palette.OnDark), new Vector2(0f, 1f), new Vector2(40, -130));
         Kit.Place(banner, Kit.Icon("sun-with-face", 170), new Vector2(1f, 0.5f), new Vector2(-30, 0));
 
-        var goTrain = Kit.TileButton("开始训练", "video-game", 308, 240).Calls(view, v => v.ButtonGoTrain());
-        var goRaster = Kit.TileButton("选择光栅", "rainbow", 308, 240).Calls(view, v => v.ButtonGoRaster());
-        Kit.Place(page, Kit.Row(24, goTrain, goRaster), new Vector2(0.5f, 1f), new Vector2(0, -306));
+        HomeCarousel.Build(page, new Vector2(0, -296));
 
-        var books = Kit.TileButton("绘本故事", "books", 308, 230).Calls(view, v => v.ButtonPictureBook());
-        var tip = Kit.TileButton(VideoPanels.KnowledgeTitle, "clapper-board", 308, 230).Calls(Kit.PanelOf(knowledge), p => p.Open());
-        Kit.Place(page, Kit.Row(24, books, tip), new Vector2(0.5f, 1f), new Vector2(0, -570));
+        const float w = 200, h = 170;
+        var goTrain = Kit.TileButton("开始训练", "video-game", w, h).Calls(view, v => v.ButtonGoTrain());
+        var goRaster = Kit.TileButton("选择光栅", "rainbow", w, h).Calls(view, v => v.ButtonGoRaster());
+        var books = Kit.TileButton("绘本故事", "books", w, h).Calls(view, v => v.ButtonPictureBook());
+        Kit.Place(page, Kit.Row(20, goTrain, goRaster, books), new Vector2(0.5f, 1f), new Vector2(0, -552));
 
-        var note = Kit.Box("家长", Kit.ContentWidth, 150);
-        Kit.Face(note, Palette.Card, Kit.CardRadius).RaycastTarget = false;
-        Kit.Place(note, Kit.Icon("teddy-bear", 110), new Vector2(0f, 0.5f), new Vector2(28, 0));
-        Kit.Place(note, Kit.Paragraph("家长请注意：每次练十到十五分钟，请陪在孩子身边。先选好光栅，再开始游戏。", 456, TypeSize.Caption, Palette.InkSoft), new Vector2(0f, 0.5f), new Vector2(156, 0));
-        Kit.Place(page, note, new Vector2(0.5f, 1f), new Vector2(0, -824));
-        HomeWebLinks.Build(page, view, -994);
+        var videos = Kit.TileButton(VideoPanels.KnowledgeTitle, "clapper-board", w, h).Calls(Kit.PanelOf(knowledge), p => p.Open());
+        var cases = Kit.TileButton("经典案例", "bookmark-tabs", w, h).Calls(view, v => v.BtnClassicCase());
+        var tip = Kit.Box("小贴士", w, h);
+        Kit.Face(tip, Palette.Soft, Kit.CardRadius, Palette.Track).RaycastTarget = false;
+        Kit.Place(tip, Kit.Icon("seedling", 56), new Vector2(0.5f, 1f), new Vector2(0, -10));
+        Kit.Place(tip, Kit.Paragraph("每看二十分钟\n望远二十秒", w - 24, TypeSize.Caption, Palette.InkSoft, TextAnchor.UpperCenter), new Vector2(0.5f, 1f), new Vector2(0, -68));
+        Kit.Place(page, Kit.Row(20, videos, cases, tip), new Vector2(0.5f, 1f), new Vector2(0, -742));
+        HomeWebLinks.Build(page, view, -942);
         return view;
     }
 }

@@ -47,6 +47,7 @@ public static class StartupContent
         // The home page's raster chooser and every training scene's raster layer need these on the first start.
         Tables.RasterContent.Write(contentFolder, resourcesFolder ?? Path.Combine(builtinFolder, "Resources"));
         LoginRegister.AgreementTexts.WriteTo(contentFolder);
+        Pictures.Shell.ShellPictures.WriteTo(contentFolder);
         WebView.WebPageFiles.WriteTo(contentFolder);
         Media.Shell.ShellMedia.Write(contentFolder);
         File.WriteAllText(Path.Combine(contentFolder, StampFile), Stamp());

@@ -81,7 +81,7 @@ public sealed class HomeSceneTests : ShellCase
 
         SceneManager.Load(Scene);
         await player.Frames(3);
-        await player.Until(() => HomePageCtr.Instance is { Manager: not null }, "the second home record");
+        await ShellStage.PutOffQuestionnaire(player);
         await player.Sees(GameConst.Home_InstructionTitle3);
         await player.Sees("更多游戏即将上线");
         Assert.False(player.Shows("切水果"));

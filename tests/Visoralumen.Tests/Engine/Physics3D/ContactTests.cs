@@ -57,6 +57,56 @@ public sealed class ContactTests : EngineTest
         Assert.Equal(0, onTrigger.Count("trigger-enter doomed") - 1);
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(30f, 0f)]
+    [InlineData(75f, 0.7f)]
+    [InlineData(160f, -0.35f)]
+    public void ATurningBallLandingFastOnABoxTopReportsTheFaceNormalExactly(float turn, float aside)
+    {
+        // A small ball turned by code each step, as a rolling character is, falling fast: the solver's own normal strays by a few millionths here.
+        var box = Box("box", new Vector3(1.3f, -0.25f, aside * 0.5f), new Vector3(0.8f, 0.5f, 0.8f));
+        var ball = Ball("ball", new Vector3(0, 0.2f, aside * 0.5f), 0.16f);
+        ball.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationY | RigidbodyConstraints.FreezeRotationZ;
+        var onBall = ball.Owner.AddComponent<EventRecorder>();
+        ball.Velocity = new Vector3(1.3f, 5f, 0);
+        for (var i = 0; i < 120 && onBall.Count("collision-enter box") == 0; i++)
+        {
+            ball.Rotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(new Vector3(0.3f, 0.2f, 1f)), (turn + (i * 12f)) * MathF.PI / 180f);
+            EngineHost.Step();
+        }
+
+        var contact = Assert.Single(onBall.EnterContacts);
+        Assert.Equal(Vector3.UnitY, contact.Normal);
+        Assert.InRange(contact.Point.X, 0.9f, 1.7f);
+    }
+
+    [Fact]
+    public void ABallRestingOnABoxThatShrinksUnderItStaysInTouchWithoutAnExit()
+    {
+        var box = Box("box", new Vector3(0, -0.25f, 0), new Vector3(1, 0.5f, 1));
+        var ball = Ball("ball", new Vector3(0, 0.2f, 0), 0.2f);
+        var onBall = ball.Owner.AddComponent<EventRecorder>();
+        EngineHost.StepSeconds(0.5f);
+        Assert.Equal(1, onBall.Count("collision-enter box"));
+
+        // The box sinks and flattens by code, as a pressed box does, faster than the ball first falls after it.
+        for (var i = 0; i < 80; i++)
+        {
+            box.Transform.LocalScale -= new Vector3(0, 0.0025f, 0);
+            box.Transform.Position -= new Vector3(0, 0.0025f, 0);
+            EngineHost.Step();
+        }
+
+        Assert.Equal(0, onBall.Count("collision-exit box"));
+        Assert.Equal(1, onBall.Count("collision-enter box"));
+
+        // Lifted clear away, it leaves at once.
+        ball.Position = new Vector3(0, 3, 0);
+        EngineHost.Step(2);
+        Assert.Equal(1, onBall.Count("collision-exit box"));
+    }
+
     [Fact]
     public void ALandingReportsOneUpwardContactToTheBodyAndAnExitWhenItLeaves()
     {

@@ -36,6 +36,12 @@ public sealed class HomePageCtr : ComponentSingleton<HomePageCtr>
     [Required]
     public HomeBottomType? HomeBottomType;
 
+    [Required]
+    public HomeTypeChoice? HomeTypeChoice;
+
+    /// <summary>The Home tab's carousel and promotional popup, filled from the home record.</summary>
+    public HomeBannerList? HomeBanners;
+
     private HomePageMgr? _manager;
 
     /// <summary>The home record holder, once the first record of this entry arrived.</summary>
@@ -62,8 +68,8 @@ public sealed class HomePageCtr : ComponentSingleton<HomePageCtr>
         HomePage?.InitHomePageView();
         HomeUser?.InitHomeUserPanel();
         HomeRaster?.InitRaster();
-
-        // The vision-label questionnaire comes next here once it is built.
+        HomeTypeChoice?.InitTypeChoice();
+        HomeBanners?.InitBanners(_manager.HomePageResult, popupAllowed: HomeTypeChoice is null || !HomeTypeChoice.Owner.Active);
     }
 
     public void OpenOtherURL(string url)

@@ -22,6 +22,30 @@ public static class HomePageConfig
 
         /// <summary>The customer service's messenger contact link.</summary>
         public string? customerLink;
+
+        /// <summary>The Home tab's carousel pictures.</summary>
+        public List<HomeBanner>? banners;
+
+        /// <summary>The promotional popups, by the name of the popup object they fill.</summary>
+        public List<HomePopup>? popups;
+    }
+
+    /// <summary>One carousel picture and the page it opens (none when empty).</summary>
+    public sealed class HomeBanner
+    {
+        public string title = string.Empty;
+        public string img = string.Empty;
+        public string url = string.Empty;
+    }
+
+    /// <summary>One promotional popup's picture and page.</summary>
+    public sealed class HomePopup
+    {
+        public string name = string.Empty;
+        public int type;
+        public string title = string.Empty;
+        public string img = string.Empty;
+        public string url = string.Empty;
     }
 
     public sealed class UserVisionLabelsPlugin

@@ -6,7 +6,7 @@ namespace Visoralumen.Tour.Steady;
 
 /// <summary>
 /// Stored preferences replaced by junk, as a damaged file, an older build or a curious user could
-/// leave them: every key the app names (its key constants) and every key a scene wrote on a clean
+/// leave them (including JSON of the wrong shape and numbers out of any range): every key the app names (its key constants) and every key a scene wrote on a clean
 /// visit, set to one kind of junk at a time. Protected keys get junk text and a cipher that does
 /// not decrypt.
 /// </summary>
@@ -16,6 +16,9 @@ public static class JunkPreferences
     public static IReadOnlyList<(string Name, Action<string> Write)> Kinds { get; } =
     [
         ("text that is not JSON", static k => Preferences.SetString(k, "{\"not\": json]]")),
+        ("JSON null", static k => Preferences.SetString(k, "null")),
+        ("an empty JSON object", static k => Preferences.SetString(k, "{}")),
+        ("a JSON list where a record belongs", static k => Preferences.SetString(k, "[{}, null, 3]")),
         ("empty text", static k => Preferences.SetString(k, string.Empty)),
         ("huge text", static k => Preferences.SetString(k, new string('乱', 20_000))),
         ("largest integer", static k => Preferences.SetInt(k, int.MaxValue)),

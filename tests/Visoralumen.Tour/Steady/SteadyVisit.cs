@@ -1,4 +1,5 @@
 using Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.View;
+using Visoralumen.App.HotUpdateResources.TrainGames.Kerbrun.Scripts;
 using Visoralumen.App.Scripts.Config;
 using Visoralumen.Content.Tables;
 using Visoralumen.Engine.Scenes;
@@ -57,6 +58,10 @@ public sealed class SteadyVisit(string scene, Func<Player, SteadyVisit, Task> st
         SceneManager.Open(new Scene("Between"));
         await player.Frames(2);
         before?.Invoke();
+
+        // The bridge game enters its loading scene only with the scene to go on to; as its home does.
+        if (scene == KR_LoadingManager.SceneName && string.IsNullOrEmpty(KR_LoadingManager.targetScene))
+            KR_LoadingManager.SetTargetScene(KR_HomeManager.SceneName);
         SceneManager.Load(scene);
         await player.Until(() => ShellScenes.IsLoaded(scene), "the scene " + scene + " to open", seconds: 30);
         await player.Frames(2);

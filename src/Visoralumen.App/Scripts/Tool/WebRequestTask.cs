@@ -65,7 +65,8 @@ public static class WebRequestTask
         }
         catch (Exception e)
         {
-            FailurePath(record, transfer, e.Message);
+            // The transfer arrived but its reply could not be used: reported as lost data, never as a success.
+            FailurePath(record, transfer with { Result = TransferResult.DataProcessingError }, e.Message);
         }
     }
 
@@ -96,7 +97,7 @@ public static class WebRequestTask
         }
         catch (Exception e)
         {
-            FailurePath(record, transfer, e.Message);
+            FailurePath(record, transfer with { Result = TransferResult.DataProcessingError }, e.Message);
         }
     }
 

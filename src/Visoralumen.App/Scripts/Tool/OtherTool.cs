@@ -64,7 +64,7 @@ public static class OtherTool
     /// <summary>True on a handheld device that is not a tablet; the desktop never is.</summary>
     public static bool IsHandheld() => DeviceInfo.Kind == DeviceKind.Handheld && !DeviceInfo.Model.Contains("iPad", StringComparison.Ordinal);
 
-    /// <summary>Pauses (true) or starts (false) every active video player of the open scenes.</summary>
+    /// <summary>Pauses (true) or starts (false) every active video player of the open scenes; a player without a source stays as it is.</summary>
     public static void VideoPlayerVolume(bool pause)
     {
         foreach (var scene in SceneManager.LoadedScenes)
@@ -77,7 +77,7 @@ public static class OtherTool
                         continue;
                     if (pause)
                         player.Pause();
-                    else
+                    else if (player.Url.Length > 0 || player.FilePath.Length > 0)
                         player.Play();
                 }
             }

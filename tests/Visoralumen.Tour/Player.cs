@@ -20,6 +20,20 @@ public sealed partial class Player(string scene, IPlayerHost host)
     /// <summary>Waits for game seconds at 60 frames a second.</summary>
     public Task Seconds(float seconds) => Frames(Math.Max(1, (int)MathF.Ceiling(seconds * 60f)));
 
+    /// <summary>Waits for game seconds that the benchmark times: the scene's steady state, without what led there.</summary>
+    public async Task Measure(float seconds)
+    {
+        Host.Measuring(true);
+        try
+        {
+            await Seconds(seconds);
+        }
+        finally
+        {
+            Host.Measuring(false);
+        }
+    }
+
     /// <summary>Saves a picture of the current screen as <c>Scene-step.png</c> (in the window runners).</summary>
     public async Task Picture(string step)
     {

@@ -6,6 +6,7 @@ using Visoralumen.Content.Scenes.Classify;
 using Visoralumen.Content.Scenes.PlaneAlliance;
 using Visoralumen.App.HotUpdateResources.TrainGames.HiddenShapes.Scripts;
 using Visoralumen.Content.Scenes.HiddenShapes;
+using Visoralumen.Content.Scenes.Jigsaw;
 using Visoralumen.App.HotUpdateResources.TrainGames.Dunquil.Scripts;
 using Visoralumen.Content.Scenes.Dunquil;
 using Visoralumen.Content.Scenes.JumpJump;
@@ -16,6 +17,8 @@ using Visoralumen.Content.Scenes.PixelArt;
 using Visoralumen.App.HotUpdateResources.TrainGames.PixelArt.Scripts;
 using Visoralumen.App.HotUpdateResources.TrainGames.RainbowCastle.Scripts;
 using Visoralumen.Content.Scenes.RainbowCastle;
+using Visoralumen.App.HotUpdateResources.TrainGames.Kerbrun.Scripts;
+using Visoralumen.Content.Scenes.Kerbrun;
 using Visoralumen.Content.Scenes.WebView;
 
 namespace Visoralumen.Content.Tables;
@@ -35,6 +38,7 @@ public static class SceneTable
         Row(QuantitativeHyperopiaScene.DisplayName, QuantitativeHyperopiaScene.SceneName, NativeSceneConfig.Type.Corvessa),
         Row("切水果", "CutFruit", NativeSceneConfig.Type.TrainGames),
         Row(HiddenShapesScene.DisplayName, HSGGameController.SceneName, NativeSceneConfig.Type.TrainGames),
+        Row(JigsawScene.DisplayName, "Jigsaw", NativeSceneConfig.Type.TrainGames),
         Row("脑力训练", "BrainGames", NativeSceneConfig.Type.TrainGames),
         Row(ClassifyScene.DisplayName, "Classify", NativeSceneConfig.Type.TrainGames),
         Row(PlaneAllianceScene.DisplayName, PlaneAlliance_GameManager.SceneName, NativeSceneConfig.Type.TrainGames),
@@ -45,6 +49,10 @@ public static class SceneTable
         Row(PixelArtScene.DisplayName, P_A_GameController.SceneName, NativeSceneConfig.Type.TrainGames),
         Row(RainbowCastleScene.DisplayName, RaCa_UpdateController.SceneName, NativeSceneConfig.Type.TrainGames),
         Row(JumpJumpScene.DisplayName, JumpJumpPlayer.SceneName, NativeSceneConfig.Type.TrainGames),
+        Row(KerbrunParts.DisplayName, KR_HomeManager.SceneName, NativeSceneConfig.Type.TrainGames, KerbrunParts.Package),
+        Row(KerbrunParts.DisplayName, KR_IngameManager.SceneName, NativeSceneConfig.Type.TrainGames, KerbrunParts.Package),
+        Row(KerbrunParts.DisplayName, KR_CharacterManager.SceneName, NativeSceneConfig.Type.TrainGames, KerbrunParts.Package),
+        Row(KerbrunParts.DisplayName, KR_LoadingManager.SceneName, NativeSceneConfig.Type.TrainGames, KerbrunParts.Package),
         Row(WebViewScene.DisplayName, WebViewScene.SceneName, NativeSceneConfig.Type.Corvessa),
         Row("放松时刻", "VideoAudio", NativeSceneConfig.Type.Corvessa),
     ];
@@ -65,11 +73,11 @@ public static class SceneTable
     }
 
     /// <summary>A scene whose package is named after it; the package's reader finds it by the path's last segment.</summary>
-    private static NativeSceneConfig.Config Row(string display, string scene, NativeSceneConfig.Type type) => new()
+    private static NativeSceneConfig.Config Row(string display, string scene, NativeSceneConfig.Type type, string? package = null) => new()
     {
         ChinaSceneName = display,
         SceneName = scene,
-        PackageName = scene,
+        PackageName = package ?? scene,
         SceneFilePath = scene + ".scene",
         type = type,
     };

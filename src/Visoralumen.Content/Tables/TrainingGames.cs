@@ -6,6 +6,7 @@ using Visoralumen.Content.Pictures.Home;
 using Visoralumen.Content.Scenes.PlaneAlliance;
 using Visoralumen.App.HotUpdateResources.TrainGames.HiddenShapes.Scripts;
 using Visoralumen.Content.Scenes.HiddenShapes;
+using Visoralumen.Content.Scenes.Jigsaw;
 using Visoralumen.Content.Pictures.TextGames;
 using Visoralumen.Content.Pictures.PixelArt;
 using Visoralumen.Content.Scenes.PixelArt;
@@ -15,6 +16,7 @@ using Visoralumen.Content.Pictures.RainbowCastle;
 using Visoralumen.Content.Scenes.RainbowCastle;
 using Visoralumen.Content.Scenes.JumpJump;
 using Visoralumen.App.HotUpdateResources.TrainGames.JumpJump.Scripts;
+using Visoralumen.Content.Scenes.Kerbrun;
 
 namespace Visoralumen.Content.Tables;
 
@@ -55,6 +57,14 @@ public static class TrainingGames
                 SceneName = HSGGameController.SceneName,
                 Type = GameTrainConfig.Type.FineVision,
                 Icon = KitPictures.Icon(pictures, HiddenShapesScene.CardIcon, 128),
+            },
+            new GameTrainConfig.Config
+            {
+                ChinaName = JigsawScene.DisplayName,
+                AnotherName = "新",
+                SceneName = "Jigsaw",
+                Type = GameTrainConfig.Type.FineVision,
+                Icon = KitPictures.Icon(pictures, JigsawScene.CardIcon, 128),
             },
             new GameTrainConfig.Config
             {
@@ -135,6 +145,14 @@ public static class TrainingGames
                 Type = GameTrainConfig.Type.Stereoscopic,
                 Icon = KitPictures.Icon(pictures, JumpJumpScene.CardIcon, 128),
             },
+            new GameTrainConfig.Config
+            {
+                ChinaName = KerbrunParts.DisplayName,
+                AnotherName = "新",
+                SceneName = "KerbrunHome",
+                Type = GameTrainConfig.Type.Stereoscopic,
+                Icon = KitPictures.Icon(pictures, KerbrunParts.CardIcon, 128),
+            },
             .. RelaxationItems.Cards(pictures),
             .. PictureBooks.Cards(pictures),
         ],
@@ -153,6 +171,12 @@ public static class TrainingGames
             ChinaName = HiddenShapesScene.DisplayName,
             Picture = HowToPlayPictures.HiddenShapes(pictures),
             Steps = "看看黑黑的影子像什么。\n在下面点出它的名字！\n答对了加时间，越往后得分越多。",
+        },
+        new HomeTutorial
+        {
+            ChinaName = JigsawScene.DisplayName,
+            Picture = HowToPlayPictures.Jigsaw(pictures),
+            Steps = "拼图块散在图板四周。\n按住一块，拖到图板上它该在的地方。\n相邻的两块也能先拼在一起，拼完整张图就赢啦！",
         },
         new HomeTutorial
         {
@@ -213,6 +237,12 @@ public static class TrainingGames
             ChinaName = JumpJumpScene.DisplayName,
             Picture = HowToPlayPictures.JumpJump(pictures),
             Steps = "按住屏幕蓄力，按得越久跳得越远。\n松开手，小人就跳向下一个箱子！\n跳到箱子正中间，得分会翻倍哦。",
+        },
+        new HomeTutorial
+        {
+            ChinaName = KerbrunParts.DisplayName,
+            Picture = HowToPlayPictures.Kerbrun(pictures),
+            Steps = "按住“按住搭桥”，桥就会一节一节长高。\n松开后点“放下桥”，桥会倒向前面的平台。\n桥太短会掉下去，太长也不行，开到终点就过关！",
         },
     ];
 }

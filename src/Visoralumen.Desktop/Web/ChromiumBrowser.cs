@@ -11,7 +11,7 @@ namespace Visoralumen.Desktop.Web;
 /// The one headless browser behind every web view, started on first use and kept until the app
 /// ends. It is started as a child program the way the video decoder's programs are (so the kernel
 /// kills it when the app is killed outright, and the app kills it when it exits), with a fresh
-/// profile folder, and driven over its debugging protocol on loopback. Certificates are checked
+/// profile folder (<see cref="BrowserProfiles"/>; a killed app's folder goes at the next start), and driven over its debugging protocol on loopback. Certificates are checked
 /// against the system's roots; the local server's certificate, when one is trusted, is accepted
 /// by its public key alone.
 /// </summary>
@@ -28,6 +28,9 @@ internal static class ChromiumBrowser
 
     /// <summary>The browser program; null looks for the installed headless shell.</summary>
     public static string? ProgramPath { get; set; }
+
+    /// <summary>The running browser's profile folder, or null.</summary>
+    public static string? ProfileFolder => profile;
 
     /// <summary>The process id of the running browser, or null.</summary>
     public static int? ProcessId
@@ -77,7 +80,7 @@ internal static class ChromiumBrowser
                 return browser;
             StopLocked();
             var program = FindProgram() ?? throw new BrowserMissingException("找不到网页浏览程序（chromium-headless-shell），无法打开网页");
-            profile = Directory.CreateTempSubdirectory("visoralumen-browser-").FullName;
+            profile = BrowserProfiles.Create();
             startedTrusting = trustedCertificate;
             HookExit();
             try

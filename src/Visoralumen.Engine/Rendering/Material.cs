@@ -22,6 +22,8 @@ public sealed class Material : IAsset
     private ShaderKind shader;
     private int renderQueue = OpaqueQueue;
     private BlendMode blend = BlendMode.Alpha;
+    private System.Numerics.Vector2 textureScale = System.Numerics.Vector2.One;
+    private System.Numerics.Vector2 textureOffset;
 
     public Material(ShaderKind shader = ShaderKind.Lit, Color? color = null, Texture? texture = null)
     {
@@ -36,6 +38,8 @@ public sealed class Material : IAsset
         shader = source.shader;
         renderQueue = source.renderQueue;
         blend = source.blend;
+        textureScale = source.textureScale;
+        textureOffset = source.textureOffset;
         Name = source.Name;
         foreach (var kv in source.colors)
             colors[kv.Key] = kv.Value;
@@ -86,6 +90,23 @@ public sealed class Material : IAsset
     {
         get => GetTexture(MainTextureProperty);
         set => SetTexture(MainTextureProperty, value);
+    }
+
+    /// <summary>
+    /// Scales a mesh's texture coordinates before <see cref="TextureOffset"/> is added, so many
+    /// renderers can share one mesh and each show its own part of a picture (or tile it).
+    /// </summary>
+    public System.Numerics.Vector2 TextureScale
+    {
+        get => textureScale;
+        set => Change(ref textureScale, value);
+    }
+
+    /// <summary>Added to a mesh's scaled texture coordinates; in texture units, v growing downwards.</summary>
+    public System.Numerics.Vector2 TextureOffset
+    {
+        get => textureOffset;
+        set => Change(ref textureOffset, value);
     }
 
     /// <summary>A transparent unlit material that shows vertex colours: lines, particles, sprites, tile boards.</summary>

@@ -101,6 +101,8 @@ public sealed class MeshRenderer : Renderer
             normalMatrix = Matrix4x4.Transpose(inv);
 
         var uniform = !hasColors ? tint.ToPremultipliedRgba() : 0u;
+        var uvScale = material.TextureScale;
+        var uvOffset = material.TextureOffset;
         for (var i = 0; i < count; i++)
         {
             uint packed;
@@ -116,7 +118,7 @@ public sealed class MeshRenderer : Renderer
                 packed = hasColors ? (tint * colors[i]).ToPremultipliedRgba() : uniform;
             }
 
-            cache[i] = new Vertex(Vector3.Transform(positions[i], m), packed, hasUv ? uv[i] : Vector2.Zero);
+            cache[i] = new Vertex(Vector3.Transform(positions[i], m), packed, hasUv ? (uv[i] * uvScale) + uvOffset : Vector2.Zero);
         }
     }
 }

@@ -1,7 +1,10 @@
 using Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.View;
+using Visoralumen.App.HotUpdateResources.Corvessa.WebView.Scripts;
 using Visoralumen.App.Scripts.Config;
+using Visoralumen.App.Scripts.Model.Common;
 using Visoralumen.Content.Scenes.HomePage;
 using Visoralumen.Engine.Scenes;
+using Visoralumen.Engine.UI;
 
 namespace Visoralumen.Tour.Shell;
 
@@ -24,6 +27,7 @@ public sealed class HomeVideosPlaythrough : IPlaythrough
 
         await player.Press(VideoPanels.KnowledgeTitle);
         await player.Sees("认识这个应用");
+        await CoversShow(player, "the first category");
         await player.Seconds(0.5f);
         await player.Picture("knowledge");
         await player.Press("每天练一练");
@@ -40,6 +44,7 @@ public sealed class HomeVideosPlaythrough : IPlaythrough
         await player.Press("1");
         await player.Sees("光栅是什么");
         await player.Until(() => !player.Shows("认识这个应用"), "the surplus card hiding");
+        await CoversShow(player, "the grating category");
         await player.Press("怎样选光栅");
         await VideoWatch.PlaysAndChanges(player, panel.LoadVideoUrl!, "the grating video");
         if (!panel.LoadVideoUrl!.LastUrl.EndsWith("ShortVideo/Video/怎样选光栅.mp4", StringComparison.Ordinal))
@@ -61,6 +66,8 @@ public sealed class HomeVideosPlaythrough : IPlaythrough
 
         await player.Press("绘本故事");
         await player.Sees("小兔找胡萝卜");
+        await player.Seconds(0.3f);
+        await player.Picture("picture-books");
         var before = GameStatic.GameSceneConfig;
         await player.Press("开始");
         var book = ShellScenes.Find<HomePictureBook>()!;
@@ -78,10 +85,40 @@ public sealed class HomeVideosPlaythrough : IPlaythrough
         await player.Press("免费领取体验课");
         await player.Until(() => GameStatic.WebViewUrl == HttpsConfig.PickUpUrl, "the free-lesson address");
         if (ContentScenes.Has("WebView"))
+        {
             await player.Until(() => ShellScenes.IsLoaded("WebView"), "the web page scene");
+
+            // In the window the real browser paints the page; headless there is no picture to wait for.
+            if (player.Host is not HeadlessRunner)
+            {
+                await player.Until(() => ShellScenes.Find<WebPageView>()?.Web is { ZoomEnabled: false, Picture: not null }, "the free-lesson page");
+                await player.Seconds(0.5f);
+                await player.Picture("free-lesson");
+            }
+        }
         else
             await player.Until(() => ShellStage.Toasts.Shown.Count > 0 && ShellStage.Toasts.Shown[^1].StartsWith("检查该版本没有此游戏", StringComparison.Ordinal), "the launcher's refusal");
         if (panel.Alive() && panel.LoadVideoUrl!.VideoPlayer!.IsPreparing)
             throw new PlaythroughException($"{Scene}: the free-lesson card started a video.");
+    }
+
+    /// <summary>Waits until every card shown in the knowledge list has its cover picture, not an empty frame.</summary>
+    private static async Task CoversShow(Player player, string what)
+    {
+        var list = ShellScenes.Find<HomeKnowVideo>()!;
+        await player.Until(() =>
+        {
+            var shown = 0;
+            foreach (var cover in list.Content!.GetComponentsInChildren<LoadTextureUrl>())
+            {
+                if (!cover.Owner.ActiveInHierarchy)
+                    continue;
+                if (cover.SuccessObj is not { ActiveInHierarchy: true } picture || picture.GetComponent<Image>()?.Sprite is null)
+                    return false;
+                shown++;
+            }
+
+            return shown > 0;
+        }, what + "'s covers showing");
     }
 }

@@ -36,6 +36,7 @@ public sealed class VideoAudioPlaythrough : IPlaythrough
         await player.Until(() => control.AudioRequested && audio.SoundSource!.Clip is not null, "the relaxation music");
         await player.Sees("森林小溪");
         await player.Sees("00:16");
+        await player.Measure(4f);
         await player.Picture("video");
 
         await player.Press(VideoAudioScene.PlayMusic);

@@ -48,6 +48,7 @@ public sealed class WebViewPlaythrough : IPlaythrough
             var web = await OpenPage(player, "training data");
             if (!Screen.IsLandscape)
                 throw new PlaythroughException("WebView: the training data page did not turn the window.");
+            await player.Measure(3f);
             await player.Picture("dashboard");
             var before = await Evaluate<double>(web, "window.scrollY");
             InputQueue.Push(new InputEvent(InputEventKind.Wheel, Center(), Wheel: -3));
@@ -69,7 +70,7 @@ public sealed class WebViewPlaythrough : IPlaythrough
             await player.Until(() => Evaluate<string>(web, "document.getElementById('question').value").Result == "每天练多久？", "the typed question");
             await ClickPageButton(player, web, "button[type=submit]");
             await player.Until(() => Evaluate<string>(web, "document.getElementById('answer').textContent").Result.Contains("十到十五分钟", StringComparison.Ordinal), "the assistant's answer");
-            await player.Seconds(0.3f);
+            await player.Measure(2f);
             await player.Picture("assistant");
             var opened = Services.Opener is HeadlessServices headless ? headless.Opened.Count : -1;
             await ClickPageButton(player, web, "002");

@@ -13,7 +13,8 @@ namespace Visoralumen.Tour.Window;
 /// Runs playthroughs in the real window on the stepped clock: every window frame advances the
 /// engine by exactly 1/60 s, however long it took, so nothing waits for real time. Between
 /// playthroughs it resets the engine and prepares it again, as the headless runner does. Any
-/// error or exception logged meanwhile fails the run. In benchmark mode it times every frame,
+/// error or exception logged meanwhile fails the run. In benchmark mode it times every frame (only
+/// the stretches a playthrough marks, when it marks any),
 /// then a few hundred frames that draw only one full-window tiled picture, the floor.
 /// </summary>
 public sealed class WindowRunner : IFrameDriver, IPlayerHost
@@ -42,6 +43,8 @@ public sealed class WindowRunner : IFrameDriver, IPlayerHost
     private TaskCompletionSource? pictureDone;
     private FloorPass? floorPass;
     private int floorFrame;
+    private bool markedOnly;
+    private bool marked;
 
     public WindowRunner(RunnerOptions options, IEnumerable<IPlaythrough> playthroughs)
     {
@@ -92,6 +95,18 @@ public sealed class WindowRunner : IFrameDriver, IPlayerHost
         return pictureDone.Task;
     }
 
+    public void Measuring(bool on)
+    {
+        if (on && !markedOnly)
+        {
+            // The frames before the first marked stretch were the way there.
+            markedOnly = true;
+            stats?.Clear();
+        }
+
+        marked = on;
+    }
+
     private void Step(DesktopGame game)
     {
         if (current is null && floorPass is null)
@@ -127,7 +142,7 @@ public sealed class WindowRunner : IFrameDriver, IPlayerHost
             frames++;
         }
 
-        recordInto = stats;
+        recordInto = !markedOnly || marked ? stats : null;
         EngineHost.Frame(EngineHost.FrameSeconds);
         frames++;
         SavePictureIfDue();
@@ -163,6 +178,7 @@ public sealed class WindowRunner : IFrameDriver, IPlayerHost
         current = playthrough;
         errors.Clear();
         frames = 0;
+        markedOnly = marked = false;
         EngineHost.Reset();
         Engine.Timing.Rand.Seed(1);
 

@@ -1,14 +1,17 @@
 using System.Security.Cryptography;
 using System.Text;
+using Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.Model;
+using Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.View;
 using Visoralumen.App.Scripts.Config;
+using Visoralumen.App.Scripts.Model.ConfigAsset;
 using Visoralumen.Content.Pictures;
 using Visoralumen.Content.Tables;
 
 namespace Visoralumen.Content.Media.Shell;
 
 /// <summary>
-/// Writes the home shell's media into the content folder: a how-to-play video for every game with
-/// rules, the knowledge videos and their covers, the picture books and the relaxation items (video and
+/// Writes the home shell's media into the content folder: a how-to-play video for every game card of
+/// the training-game table, the knowledge videos and their covers, the picture books and the relaxation items (video and
 /// mp3). A list beside them records what each file was made from, so a later build makes again only
 /// the files whose recipe changed or that are missing.
 /// </summary>
@@ -50,12 +53,42 @@ public static class ShellMedia
         return [.. todo.Select(j => j.Path)];
     }
 
+    /// <summary>
+    /// What each how-to-play video is made from: one for every card of the training-game table that has a
+    /// how-to-play button, so a game added to the table gets its video with no change here. A game with a
+    /// how-to-play row uses its picture and rules; one without gets its card's picture and name.
+    /// </summary>
+    public static List<HomeTutorial> TutorialsFor(GameTrainConfig table, IReadOnlyList<HomeTutorial> tutorials)
+    {
+        var made = new List<HomeTutorial>();
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var card in table.Configs)
+        {
+            if (!HomeGameItem.HasHowToPlay(card) || string.IsNullOrEmpty(card.ChinaName) || !names.Add(card.ChinaName))
+                continue;
+            HomeTutorial? found = null;
+            foreach (var t in tutorials)
+            {
+                if (t.ChinaName == card.ChinaName)
+                {
+                    found = t;
+                    break;
+                }
+            }
+
+            made.Add(found ?? new HomeTutorial { ChinaName = card.ChinaName, Picture = card.Icon });
+        }
+
+        return made;
+    }
+
     private sealed record Job(string Path, string Recipe, Action<string> Make);
 
     private static List<Job> Jobs()
     {
         var jobs = new List<Job>();
-        foreach (var tutorial in TrainingGames.Tutorials(new MemoryPictureStore()))
+        var pictures = new MemoryPictureStore();
+        foreach (var tutorial in TutorialsFor(TrainingGames.Table(pictures), TrainingGames.Tutorials(pictures)))
             jobs.Add(new Job(TutorialFolder + tutorial.ChinaName + ".mp4", Key(tutorial.ChinaName, tutorial.Steps), p => TutorialVideos.Encode(p, tutorial)));
 
         for (var k = 0; k < KnowledgeVideos.Categories.Length; k++)

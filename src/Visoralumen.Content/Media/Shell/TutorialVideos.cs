@@ -30,13 +30,23 @@ public static class TutorialVideos
             MediaArt.Sky(c, Width, Height, new SKColor(0xFF, 0xF1, 0xDC), new SKColor(0xFF, 0xE0, 0xA8));
             if (picture is not null)
             {
-                // The picture grows a little over the whole video.
+                // The picture grows a little over the whole video. A wide how-to-play picture fills the
+                // frame; a squarer one (a card's picture, for a game without its own) stands whole in the middle.
                 var zoom = 1f + (0.08f * t);
-                var w = Width * zoom;
-                var h = w * picture.Height / picture.Width;
-                if (h < Height * zoom)
+                float w, h;
+                if (picture.Width >= picture.Height * 1.3f)
                 {
-                    h = Height * zoom;
+                    w = Width * zoom;
+                    h = w * picture.Height / picture.Width;
+                    if (h < Height * zoom)
+                    {
+                        h = Height * zoom;
+                        w = h * picture.Width / picture.Height;
+                    }
+                }
+                else
+                {
+                    h = Height * 0.62f * zoom;
                     w = h * picture.Width / picture.Height;
                 }
 

@@ -55,6 +55,53 @@ public static class HowToPlayPictures
         return new Sprite(texture, pixelsPerUnit: 100f * 960f / 480f) { Name = "cut-fruit" };
     }
 
+    /// <summary>The bridge game: a car on a platform, a bridge tipping over the gap to the next platform, a finger holding the build button.</summary>
+    public static Sprite Kerbrun(IPictureStore store)
+    {
+        var texture = store.Picture("Home/HowToPlay/kerbrun.png", Width, Height, c =>
+        {
+            Sky(c);
+            var rim = new SKColor(0x2A, 0x18, 0x10);
+            using var fill = new SKPaint { IsAntialias = true };
+            using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, Color = rim };
+
+            // Two pillars with the gap between them.
+            foreach (var (x, w) in new[] { (60f, 220f), (620f, 200f) })
+            {
+                var pillar = new SKRect(x, 330, x + w, 640);
+                fill.Color = new SKColor(0x43, 0xB6, 0x49);
+                c.DrawRect(pillar, fill);
+                c.DrawRect(pillar, edge);
+            }
+
+            // The bridge, half way through its fall, and its dashed path down onto the far pillar.
+            using var plank = new SKPaint { IsAntialias = true, Color = new SKColor(0xB5, 0x77, 0x2F) };
+            c.Save();
+            c.RotateDegrees(-40, 280, 330);
+            c.DrawRect(new SKRect(280, 310, 640, 334), plank);
+            c.DrawRect(new SKRect(280, 310, 640, 334), edge);
+            c.Restore();
+            using var arrow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, Color = new SKColor(255, 255, 255, 230), StrokeCap = SKStrokeCap.Round };
+            arrow.PathEffect = SKPathEffect.CreateDash([28, 22], 0);
+            using var fall = SKPath.ParseSvgPathData("M300 110 Q560 80 640 300");
+            c.DrawPath(fall, arrow);
+            arrow.PathEffect = null;
+            ArrowHead(c, new SKPoint(640, 300), new SKPoint(610, 250), arrow);
+
+            Icon(c, "automobile", 90, 200, 150);
+            Icon(c, "chequered-flag", 660, 190, 130);
+            Icon(c, "coin", 440, 380, 80);
+
+            // The build button with the finger holding it.
+            var button = new SKRect(60, 500, 330, 610);
+            fill.Color = new SKColor(0xFF, 0xC2, 0x33);
+            c.DrawRoundRect(button, 30, 30, fill);
+            c.DrawRoundRect(button, 30, 30, edge);
+            Icon(c, "backhand-index-pointing-up", 210, 520, 140);
+        });
+        return new Sprite(texture, pixelsPerUnit: 100f * 960f / 480f) { Name = "kerbrun" };
+    }
+
     /// <summary>The sorting game: a ball falls onto the tilted arm, rolls towards the gate that shows its colour; a finger taps to turn the arm.</summary>
     public static Sprite Classify(IPictureStore store)
     {
@@ -193,6 +240,45 @@ public static class HowToPlayPictures
             Icon(c, "glowing-star", 720, 60, 120);
         });
         return new Sprite(texture, pixelsPerUnit: 100f * 960f / 480f) { Name = "hidden-shapes" };
+    }
+
+    /// <summary>The jigsaw game: a board with most of a picture in place, one piece carried by a finger to its gap.</summary>
+    public static Sprite Jigsaw(IPictureStore store)
+    {
+        var texture = store.Picture("Home/HowToPlay/jigsaw.png", Width, Height, c =>
+        {
+            Sky(c);
+            using var board = new SKPaint { IsAntialias = true, Color = new SKColor(255, 250, 240) };
+            using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, Color = new SKColor(120, 80, 50) };
+            var frame = new SKRect(200, 120, 680, 420);
+            c.DrawRect(frame, board);
+            using var grass = new SKPaint { IsAntialias = true, Color = new SKColor(120, 200, 90) };
+            c.DrawRect(200, 320, 480, 100, grass);
+            Icon(c, "sun", 560, 140, 100);
+            Icon(c, "house", 240, 190, 150);
+            Icon(c, "deciduous-tree", 420, 200, 130);
+
+            // The gap the piece belongs in, and the cut lines of the board.
+            using var gap = new SKPaint { IsAntialias = true, Color = new SKColor(200, 190, 175) };
+            c.DrawRect(520, 270, 160, 150, gap);
+            using var cut = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5, Color = new SKColor(90, 60, 40) };
+            for (var x = 360; x < 680; x += 160)
+                c.DrawLine(x, 120, x, 420, cut);
+            c.DrawLine(200, 270, 680, 270, cut);
+            c.DrawRect(frame, rim);
+
+            // The piece in hand with its knob, on its way along the arrow.
+            Icon(c, "puzzle-piece", 700, 400, 190);
+            using var arrow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, Color = SKColors.White, StrokeCap = SKStrokeCap.Round };
+            arrow.PathEffect = SKPathEffect.CreateDash([28, 22], 0);
+            using var path = SKPath.ParseSvgPathData("M760 470 Q700 330 610 350");
+            c.DrawPath(path, arrow);
+            arrow.PathEffect = null;
+            ArrowHead(c, new SKPoint(610, 350), new SKPoint(650, 330), arrow);
+            Icon(c, "backhand-index-pointing-up", 770, 480, 150);
+            Icon(c, "glowing-star", 60, 60, 120);
+        });
+        return new Sprite(texture, pixelsPerUnit: 100f * 960f / 480f) { Name = "jigsaw" };
     }
 
     /// <summary>The plane shooter: a finger slides the red-and-blue plane sideways, its bullets rise and shoot an enemy down.</summary>

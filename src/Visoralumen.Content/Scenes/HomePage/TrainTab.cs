@@ -77,6 +77,12 @@ public static class TrainTab
         var icon = Kit.Center(iconPlate, Kit.Picture(null!, 128, 128, name: "Icon"));
         icon.PreserveAspect = true;
         var title = Kit.Place(card, Kit.Text("游戏", TypeSize.Heading, Palette.Ink, bold: true, align: TextAnchor.MiddleLeft, width: 170, height: 60), new Vector2(0f, 1f), new Vector2(200, -26));
+
+        // Longer names (a picture book's title) shrink to fit beside the tag rather than being cut.
+        title.Wrap = false;
+        title.BestFit = true;
+        title.MinSize = TypeSize.Smallest;
+        title.MaxSize = TypeSize.Heading;
         var tag = Kit.Place(card, Kit.Box("Tag0", 96, 48), new Vector2(1f, 1f), new Vector2(-22, -32));
         Kit.Plate(tag, Palette.Alert, 24).RaycastTarget = false;
         var tagText = Kit.Center(tag, Kit.Text("热门", TypeSize.Caption, Palette.OnDark, bold: true, width: 90, height: 44));

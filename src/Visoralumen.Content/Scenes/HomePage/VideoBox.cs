@@ -46,11 +46,25 @@ public static class VideoBox
         loading.Active = false;
         loader.VideoLoad = loading;
 
-        var fail = Kit.Box("加载失败", width - 40, Math.Min(height - 20, 220));
-        Kit.Plate(fail, Palette.Card, 28).RaycastTarget = false;
-        var retry = Kit.SecondaryButton(RetryText, width: 260, height: 92).Calls(loader, l => l.ResterLoading());
-        Kit.Center(fail, Kit.Column(12, Kit.Text(FailText, TypeSize.Body, Palette.Ink, bold: true, width: width - 80, height: 60), retry));
-        Kit.Center(box, fail);
+        SceneObject fail;
+        if (backdrop)
+        {
+            fail = Kit.Box("加载失败", width - 40, Math.Min(height - 20, 220));
+            Kit.Plate(fail, Palette.Card, 28).RaycastTarget = false;
+            var retry = Kit.SecondaryButton(RetryText, width: 260, height: 92).Calls(loader, l => l.ResterLoading());
+            Kit.Center(fail, Kit.Column(12, Kit.Text(FailText, TypeSize.Body, Palette.Ink, bold: true, width: width - 80, height: 60), retry));
+            Kit.Center(box, fail);
+        }
+        else
+        {
+            // Over a picture the failure is a low strip at the bottom, so the picture stays in view.
+            fail = Kit.Box("加载失败", width - 40, 104);
+            Kit.Plate(fail, Palette.Card, 28).RaycastTarget = false;
+            var retry = Kit.SecondaryButton(RetryText, width: 200, height: 80).Calls(loader, l => l.ResterLoading());
+            Kit.Center(fail, Kit.Row(12, Kit.Text(FailText, TypeSize.Caption, Palette.Ink, bold: true, width: width - 292, height: 60), retry));
+            Kit.Place(box, fail, new Vector2(0.5f, 0f), new Vector2(0, 10));
+        }
+
         fail.Active = false;
         loader.VideoFail = fail;
 
@@ -59,8 +73,9 @@ public static class VideoBox
         play.Owner.Active = false;
         loader.VideoPlay = play.Owner;
 
-        var pause = Kit.SecondaryButton(PauseText, width: 200, height: 88);
-        Kit.Place(box, pause, new Vector2(1f, 0f), new Vector2(-14, 14));
+        // The pause button keeps to the top corner: the videos put their captions along the bottom.
+        var pause = Kit.SecondaryButton(PauseText, width: 180, height: 76);
+        Kit.Place(box, pause, new Vector2(1f, 1f), new Vector2(-12, -12));
         pause.Owner.Active = false;
         loader.VideoPause = pause.Owner;
         return loader;

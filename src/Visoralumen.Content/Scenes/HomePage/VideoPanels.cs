@@ -77,18 +77,25 @@ public static class VideoPanels
         return book;
     }
 
-    /// <summary>The card template: the cover (its first child, with the cover loader) and the video's name.</summary>
+    /// <summary>
+    /// The card template: the card's body (its first child, with the cover loader, the face and the cover)
+    /// and the video's name. The list finds the cover loader on the first child, so the face's plates live
+    /// inside the body rather than before it.
+    /// </summary>
     private static SceneObject Card()
     {
         var card = Kit.Box("知识视频卡片", 520, 170);
-        var face = Kit.Face(card, Palette.Card, Kit.CardRadius, Palette.Track);
-        var cover = Kit.Place(card, Kit.Box("封面", 256, 144), new Vector2(0f, 0.5f), new Vector2(12, 0));
-        var loaderOf = cover.AddComponent<App.Scripts.Model.Common.LoadTextureUrl>();
+        var body = card.AddChild("封面", rect: true);
+        Kit.Stretch(body);
+        var loaderOf = body.AddComponent<App.Scripts.Model.Common.LoadTextureUrl>();
+        var face = Kit.Face(body, Palette.Card, Kit.CardRadius, Palette.Track);
+        var cover = Kit.Place(body, Kit.Box("封面框", 256, 144), new Vector2(0f, 0.5f), new Vector2(12, 0));
         var picture = Kit.Center(cover, Kit.Picture(null!, 256, 144, name: "封面图"));
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
         var waiting = Kit.Center(cover, Kit.Icon("hourglass-not-done", 64));
         var failed = Kit.Center(cover, Kit.Icon("framed-picture", 72));
+        picture.Owner.Active = false;
         waiting.Owner.Active = false;
         failed.Owner.Active = false;
         loaderOf.SuccessObj = picture.Owner;

@@ -81,7 +81,7 @@ public static class WebPageTexts
         <section class="card">
         <h2>每天的训练分钟</h2>
         <div class="bars">
-        <div style="height:60%">周一</div><div style="height:75%">周二</div><div style="height:0%"></div>
+        <div style="height:60%">周一</div><div style="height:75%">周二</div><div style="height:16%;background:#DFE6E9;color:#636E72">周三休息</div>
         <div style="height:90%">周四</div><div style="height:70%">周五</div><div style="height:100%">周六</div><div style="height:15%">周日</div>
         </div>
         <p class="note">每次练十到十五分钟就好，练完记得让眼睛休息，多看看远处。</p>

@@ -10,12 +10,13 @@ namespace Visoralumen.Tests.App.Shell;
 /// </summary>
 public abstract class ShellCase : IDisposable
 {
-    protected static async Task Play(string scene, Func<Player, Task> steps, int width = 720, int height = 1280)
+    /// <summary>Runs <paramref name="steps"/>; an error line fails the run unless <paramref name="expects"/> accepts it.</summary>
+    protected static async Task Play(string scene, Func<Player, Task> steps, int width = 720, int height = 1280, Func<string, bool>? expects = null)
     {
         Services.UseHeadless(new HeadlessServices(width, height));
         Graphics.BuildWithoutRenderer = true;
         var runner = new HeadlessRunner();
-        var ok = await runner.Run(new Steps(scene, steps));
+        var ok = await runner.Run(new Steps(scene, steps, expects));
         Assert.True(ok, string.Join("\n", runner.Errors));
     }
 
@@ -30,10 +31,12 @@ public abstract class ShellCase : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    private sealed class Steps(string scene, Func<Player, Task> run) : IPlaythrough
+    private sealed class Steps(string scene, Func<Player, Task> run, Func<string, bool>? expects) : IPlaythrough
     {
         public string Scene => scene;
 
         public Task Run(Player player) => run(player);
+
+        public bool Expects(string logText) => expects?.Invoke(logText) == true;
     }
 }

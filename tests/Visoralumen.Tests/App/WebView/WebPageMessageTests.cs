@@ -57,6 +57,49 @@ public sealed class WebPageMessageTests : ShellCase
         }, 720, 1280);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task APageThatFailsToLoadLogsTheErrorClosesAndLeadsHome(bool landscape)
+    {
+        var errors = new List<string>();
+        WebPages.Create = static () => new HeadlessWebPage { FailLoads = (-105, "net::ERR_NAME_NOT_RESOLVED") };
+        try
+        {
+            await Play("WebView", async player =>
+            {
+                await ShellStage.Set();
+                await ShellStage.LogIn(player, "13900006666");
+                var before = HeadlessWebPage.Last;
+                GameStatic.WebViewUrl = HttpsConfig.AuthorityUrl + "/dashboard/";
+                GameStatic.IsLandscape = landscape;
+                SceneManager.Load("WebView");
+                await player.Until(() => ShellScenes.IsLoaded("WebView"), "the web page scene");
+                if (landscape)
+                    await player.Until(() => Screen.IsLandscape, "the window turning for the page");
+                await player.Until(() => ShellScenes.IsLoaded("HomePage"), "home after the load error");
+                var page = HeadlessWebPage.Last!;
+                Assert.NotSame(before, page);
+                Assert.Equal([GameStatic.WebViewUrl], page.Loaded);
+                Assert.Equal(1, page.CacheClears);
+                Assert.False(Screen.IsLandscape);
+                Assert.False(GameStatic.IsSetActiveRequest);
+                Assert.False(GameStatic.IsLandscape);
+                Assert.True(GameStatic.IsLogin);
+            }, 720, 1280, expects: text =>
+            {
+                errors.Add(text);
+                return text.StartsWith("加载网址报错", StringComparison.Ordinal);
+            });
+        }
+        finally
+        {
+            WebPages.Create = static () => new HeadlessWebPage();
+        }
+
+        Assert.Equal(["加载网址报错：-105\nnet::ERR_NAME_NOT_RESOLVED"], errors);
+    }
+
     private static async Task<HeadlessServices> Open(Player player, bool landscape)
     {
         if (!GameStatic.IsLogin)

@@ -6,7 +6,8 @@ namespace Visoralumen.Tests.Desktop.Web;
 
 /// <summary>
 /// A process with an open web page is killed outright; the browser and every process it started
-/// must go with it. The holding process is this test program again, running only the holding test.
+/// must go with it, and the next start removes the profile folder it left. The holding process
+/// is this test program again, running only the holding test.
 /// </summary>
 public sealed class BrowserOrphanTests
 {
@@ -30,6 +31,7 @@ public sealed class BrowserOrphanTests
         _ = holder.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
         _ = holder.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
         List<int> ids = [];
+        string? profile = null;
         try
         {
             var until = DateTime.UtcNow.AddSeconds(60);
@@ -39,7 +41,11 @@ public sealed class BrowserOrphanTests
                 Assert.False(holder.HasExited, "the holding process ended early");
                 Thread.Sleep(50);
                 if (File.Exists(idsFile) && File.ReadAllText(idsFile) is { Length: > 0 } text && text.EndsWith('\n'))
-                    ids = Descendants(int.Parse(text.Trim(), System.Globalization.CultureInfo.InvariantCulture));
+                {
+                    var lines = text.Split('\n');
+                    ids = Descendants(int.Parse(lines[0], System.Globalization.CultureInfo.InvariantCulture));
+                    profile = lines[1];
+                }
             }
 
             Assert.True(ids.Count >= 2, "the browser runs with helper processes");
@@ -50,6 +56,10 @@ public sealed class BrowserOrphanTests
             while (ids.Any(IsAlive) && DateTime.UtcNow < gone)
                 Thread.Sleep(20);
             Assert.DoesNotContain(ids, IsAlive);
+
+            Assert.True(Directory.Exists(profile), "the killed app's profile folder is left behind");
+            BrowserProfiles.RemoveStale(Path.GetDirectoryName(profile));
+            Assert.False(Directory.Exists(profile), "the next start removes the killed app's profile folder");
         }
         finally
         {
@@ -73,7 +83,7 @@ public sealed class BrowserOrphanTests
         page.Resize(360, 640, 2);
         page.Load(stage.ProbeUrl);
         BrowserStage.Next(page, WebPageEventKind.PageFinished);
-        File.WriteAllText(idsFile!, ChromiumBrowser.ProcessId + "\n");
+        File.WriteAllText(idsFile!, ChromiumBrowser.ProcessId + "\n" + ChromiumBrowser.ProfileFolder + "\n");
         Thread.Sleep(TimeSpan.FromSeconds(60));
     }
 

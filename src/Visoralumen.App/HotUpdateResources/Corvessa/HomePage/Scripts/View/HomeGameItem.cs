@@ -51,6 +51,9 @@ public sealed class HomeGameItem : Component
 
     public GameTrainConfig.Config? Config => _config;
 
+    /// <summary>Whether a card has a how-to-play button (and so a how-to-play video): every card but the relaxation items and picture books.</summary>
+    public static bool HasHowToPlay(GameTrainConfig.Config config) => config.SceneName is not ("VideoAudio" or "PictureBook");
+
     public void SetItem(GameTrainConfig.Config config)
     {
         _config = config;
@@ -66,7 +69,7 @@ public sealed class HomeGameItem : Component
             Icon.Sprite = config.Icon;
         if (TextTitle is not null)
             TextTitle.Content = config.ChinaName;
-        if (Operating is not null && config.SceneName is "VideoAudio" or "PictureBook")
+        if (Operating is not null && !HasHowToPlay(config))
             Operating.Active = false;
         if (!string.IsNullOrEmpty(config.AnotherName))
         {
@@ -101,8 +104,9 @@ public sealed class HomeGameItem : Component
         var tutorial = Train?.TutorialOf(config.ChinaName);
         if (ImageProducts is not null)
         {
-            ImageProducts.Sprite = tutorial?.Picture;
-            ImageProducts.Enabled = tutorial?.Picture is not null;
+            // A game without a how-to-play picture of its own shows its card's picture.
+            ImageProducts.Sprite = tutorial?.Picture ?? config.Icon;
+            ImageProducts.Enabled = ImageProducts.Sprite is not null;
         }
 
         if (InstructionsName is not null)

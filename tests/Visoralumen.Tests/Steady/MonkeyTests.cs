@@ -23,7 +23,7 @@ public sealed class MonkeyTests : SteadyCase
     [MemberData(nameof(Scenes))]
     public Task FiveMinutesOfRandomInputBreakNothing(string scene) => Visit(scene, async (player, visit) =>
     {
-        var monkey = new Monkey(seed: 7, Doing);
+        var monkey = new Monkey(seed: 31, Doing);
         await visit.Open(player);
         await monkey.Play(player, visit, GameSeconds, FrameSeconds);
         var lost = await monkey.FindWayHome(player, scene);

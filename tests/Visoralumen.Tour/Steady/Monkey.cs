@@ -27,8 +27,14 @@ public sealed class Monkey(int seed, Action<string> doing)
         ["返回", "back", "return"],
         ["退出", "离开", "exit", "quit"],
         ["确定", "确认", "同意", "好的", "知道了", "是", "ok", "yes"],
-        ["关闭", "close", "暂停", "pause", "菜单", "menu"],
+        ["关闭", "取消", "以后再说", "close", "cancel", "blocker", "暂停", "pause", "菜单", "menu"],
     ];
+
+    /// <summary>
+    /// Words on the controls that close the app on purpose (refusing the privacy statement, clearing the
+    /// packages): a child who closes the app is not trapped, and the monkey keeps it open to go on.
+    /// </summary>
+    private static readonly string[] QuitWords = ["不同意", "清理并退出", "退出应用"];
 
     private static readonly string[] Texts =
     [
@@ -44,6 +50,7 @@ public sealed class Monkey(int seed, Action<string> doing)
     private readonly List<(Selectable Control, Vector2 Centre)> controls = [];
     private readonly Queue<string> lastSteps = new();
     private float frameSeconds = EngineHost.FrameSeconds;
+    private Vector2? peeked;
 
     /// <summary>How often play left the scene and the monkey opened it again.</summary>
     public int Trips { get; private set; }
@@ -127,6 +134,7 @@ public sealed class Monkey(int seed, Action<string> doing)
         if (roll < 0.35)
         {
             SteadyScreen.PressableControls(controls);
+            controls.RemoveAll(static c => QuitsTheApp(c.Control));
             if (controls.Count > 0)
             {
                 var (control, centre) = controls[random.Next(controls.Count)];
@@ -137,7 +145,13 @@ public sealed class Monkey(int seed, Action<string> doing)
             }
         }
 
-        if (roll < 0.5)
+        if (roll < 0.65 && SteadyScreen.ControlAt(RandomPointPeek()) is { } under && QuitsTheApp(under))
+        {
+            Step("stay clear of " + Quote(under));
+            peeked = null;
+            await player.Frames(1);
+        }
+        else if (roll < 0.5)
         {
             var at = RandomPoint();
             Step($"tap at {at.X:0},{at.Y:0}");
@@ -227,7 +241,7 @@ public sealed class Monkey(int seed, Action<string> doing)
             foreach (var c in controls)
             {
                 var words = SteadyScreen.Words(c.Control).ToLowerInvariant();
-                if (words.Contains("退出应用", StringComparison.Ordinal) || !group.Any(w => words.Contains(w, StringComparison.Ordinal)))
+                if (QuitsTheApp(c.Control) || !group.Any(w => words.Contains(w, StringComparison.Ordinal)))
                     continue;
                 if (!pressed.Contains(c.Control))
                     return c;
@@ -248,7 +262,21 @@ public sealed class Monkey(int seed, Action<string> doing)
     /// <summary>Frames of the current length that make up at least some game seconds (one at least).</summary>
     private int FramesFor(float seconds) => Math.Max(1, (int)MathF.Round(seconds / frameSeconds));
 
-    private Vector2 RandomPoint() => new(random.Next(0, Screen.Width), random.Next(0, Screen.Height));
+    /// <summary>The next random point, drawn now and handed out again by <see cref="RandomPoint"/>.</summary>
+    private Vector2 RandomPointPeek() => peeked ??= new(random.Next(0, Screen.Width), random.Next(0, Screen.Height));
+
+    private Vector2 RandomPoint()
+    {
+        var point = RandomPointPeek();
+        peeked = null;
+        return point;
+    }
+
+    private static bool QuitsTheApp(Selectable control)
+    {
+        var words = SteadyScreen.Words(control);
+        return QuitWords.Any(w => words.Contains(w, StringComparison.Ordinal));
+    }
 
     private void Step(string what)
     {

@@ -41,6 +41,21 @@ public static class SteadyScreen
         return words;
     }
 
+    /// <summary>The control a tap at the point would reach, if any.</summary>
+    public static Selectable? ControlAt(Vector2 point)
+    {
+        EventSystem.RaycastAll(point, Hits);
+        if (Hits.Count == 0)
+            return null;
+        for (var t = Hits[0].Graphic.Owner.Transform; t is not null; t = t.Parent)
+        {
+            if (t.Owner.GetComponent<Selectable>() is { } s && s.IsActiveAndEnabled && s.IsInteractable())
+                return s;
+        }
+
+        return null;
+    }
+
     private static bool OnTop(SceneObject control, Vector2 point)
     {
         EventSystem.RaycastAll(point, Hits);

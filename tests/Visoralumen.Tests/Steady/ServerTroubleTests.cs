@@ -15,7 +15,7 @@ namespace Visoralumen.Tests.Steady;
 /// <summary>
 /// The login page with the API server gone, stalling, or answering garbage: asking for a code and logging in
 /// with a password each end in the app's own Chinese message, never a raw exception text nor a word of
-/// success, and the request mask comes down.
+/// success, and the request mask comes down. So does coming home when the server goes away after the login.
 /// </summary>
 [Collection(EngineCollection.Name)]
 public sealed class ServerTroubleTests : ShellCase
@@ -72,21 +72,48 @@ public sealed class ServerTroubleTests : ShellCase
             await player.Press("登录");
             await Answered(player, trouble, "the password login");
             if (GameStatic.IsLogin)
-                throw new PlaythroughException($"LoginRegister: with the server {trouble}, the app counts itself logged in.");
+                throw new PlaythroughException($"{player.Scene}: with the server {trouble}, the app counts itself logged in.");
+        }, expects: static line => line.Contains("请求失败", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("gone")]
+    [InlineData("an HTML page")]
+    [InlineData("cut short")]
+    public async Task TheHomePageSaysSoWhenTheServerGoesAwayAfterTheLogin(string trouble)
+    {
+        using var tiny = trouble switch
+        {
+            "an HTML page" => new TinyHttpsServer(static _ => TinyHttpsServer.Reply(200, "<html><body>502 Bad Gateway</body></html>")),
+            "cut short" => new TinyHttpsServer(static _ => TinyHttpsServer.Reply(200, "{\"code\":200,\"msg\":\"成", claimedLength: 400)),
+            _ => null,
+        };
+        var root = tiny?.Root ?? ClosedPortRoot();
+
+        await Play("HomePage", async player =>
+        {
+            await ShellStage.Set();
+            await ShellStage.LogIn(player, Phone);
+            var before = ShellStage.Toasts.Shown.Count;
+            PointApiAt(root, tiny?.PemPath);
+            SceneManager.Load("HomePage");
+            await player.Frames(3);
+            await Answered(player, trouble, "coming home", before);
+            await player.Sees("首页");
         }, expects: static line => line.Contains("请求失败", StringComparison.Ordinal));
     }
 
     /// <summary>Waits, on frames and at most 20 s of real time (replies come over the network), for the message and the mask down.</summary>
-    private static async Task Answered(Player player, string trouble, string what)
+    private static async Task Answered(Player player, string trouble, string what, int? shownBefore = null)
     {
-        var before = ShellStage.Toasts.Shown.Count;
+        var before = shownBefore ?? ShellStage.Toasts.Shown.Count;
         var clock = Stopwatch.StartNew();
         await player.Frames(2);
         while (ShellStage.Toasts.Shown.Count == before || ShellStage.Toasts.IsWaiting)
         {
             if (clock.Elapsed > TimeSpan.FromSeconds(20))
             {
-                throw new PlaythroughException($"LoginRegister: with the server {trouble}, {what} ended in no message"
+                throw new PlaythroughException($"{player.Scene}: with the server {trouble}, {what} ended in no message"
                     + (ShellStage.Toasts.IsWaiting ? " and the mask stayed up." : "."));
             }
 
@@ -100,7 +127,7 @@ public sealed class ServerTroubleTests : ShellCase
             var chinese = toast.Any(static c => c is >= '\u4e00' and <= '\u9fff');
             string[] foreign = ["Exception", "exception", "at System.", "'<'", "is an invalid", "HTTP/", GameConst.WebSuccess];
             if (!chinese || foreign.Any(f => toast.Contains(f, StringComparison.Ordinal)))
-                throw new PlaythroughException($"LoginRegister: with the server {trouble}, {what} showed \"{toast}\".");
+                throw new PlaythroughException($"{player.Scene}: with the server {trouble}, {what} showed \"{toast}\".");
         }
     }
 

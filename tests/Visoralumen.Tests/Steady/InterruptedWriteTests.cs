@@ -12,8 +12,8 @@ namespace Visoralumen.Tests.Steady;
 /// The app killed in the middle of a download or a save leaves its files as such a kill would: a temporary
 /// download left behind, a cached file cut short or garbled, the cached manifest cut short, the app-version
 /// marker empty, the finished download's version never stored, an uncommitted transaction in the preference
-/// log. Each time the next start reaches the login scene, the game opens with its files whole again, and the
-/// best score stored before is still there.
+/// log. Each time the next start reaches the login scene, the game opens with its files whole again and no
+/// temporary download left over, and the best score stored before is still there.
 /// </summary>
 public sealed class InterruptedWriteTests : AppStartCase
 {
@@ -66,6 +66,7 @@ public sealed class InterruptedWriteTests : AppStartCase
                 Assert.True(Switch(Game, name), $"after {name} the game did not open");
                 Assert.Equal(BestScore, Preferences.GetInt(CutFruitUIManager.BestKey));
                 Assert.Equal(whole, File.ReadAllBytes(largest));
+                Assert.Empty(Directory.EnumerateFiles(package.Folder, "*.part", SearchOption.AllDirectories));
             }
         }
         finally

@@ -39,6 +39,18 @@ public static class Pointer
 
     public static Touch GetTouch(int index) => TouchList[index];
 
+    /// <summary>
+    /// The primary press is touch 0: the first finger on the screen, or the primary mouse button
+    /// while no finger is down. Games read it so a finger plays as the mouse does.
+    /// </summary>
+    public static bool PrimaryHeld => TouchList.Count > 0 && TouchList[0].Phase is not (TouchPhase.Ended or TouchPhase.Canceled);
+
+    /// <summary>Touch 0 began this frame.</summary>
+    public static bool PrimaryWentDown => TouchList.Count > 0 && TouchList[0].Phase == TouchPhase.Began;
+
+    /// <summary>Touch 0 ended this frame (also when the window lost the pointer).</summary>
+    public static bool PrimaryWentUp => TouchList.Count > 0 && TouchList[0].Phase is TouchPhase.Ended or TouchPhase.Canceled;
+
     internal static void BeginFrame()
     {
         Array.Clear(Down);

@@ -31,6 +31,12 @@ public static class Pointer
 
     public static int TouchCount => TouchList.Count;
 
+    /// <summary>
+    /// When false only the first finger on the screen is reported, and the others are ignored
+    /// while it stays down; a scene whose drags must not overlap switches it off while it runs.
+    /// </summary>
+    public static bool MultiTouchEnabled { get; set; } = true;
+
     public static bool IsHeld(int button = 0) => button is >= 0 and < Buttons && Held[button];
 
     public static bool WentDown(int button = 0) => button is >= 0 and < Buttons && Down[button];
@@ -182,6 +188,8 @@ public static class Pointer
                 continue;
             TouchList.Add(new Touch(key == -1 ? 0 : id, f.Position, f.Position - f.Previous, f.Phase));
             id++;
+            if (!MultiTouchEnabled)
+                break;
         }
 
         lastPosition = Position;
@@ -189,6 +197,7 @@ public static class Pointer
 
     internal static void Reset()
     {
+        MultiTouchEnabled = true;
         Array.Clear(Held);
         Array.Clear(Down);
         Array.Clear(Up);

@@ -191,6 +191,33 @@ public sealed class HomeSceneTests : ShellCase
         Assert.DoesNotContain(stack.objects, o => !o.Alive());
     });
 
+    /// <summary>The Home tab leads to both vision checks; the customer-service number is copied on a desktop, with the button saying so.</summary>
+    [Fact]
+    public Task HomeTabOpensTheVisionChecksAndCopiesTheServiceNumber() => Play(Scene, async player =>
+    {
+        await ShellStage.Set();
+        await ShellStage.LogIn(player, "13600000006");
+        await player.Press(Visoralumen.Content.Scenes.VisionTest.VisionTestScene.DisplayName);
+        await player.Until(() => ShellScenes.IsLoaded("VisionTest"), "the vision self-test");
+
+        SceneManager.Load(Scene);
+        await player.Frames(3);
+        await ShellStage.PutOffQuestionnaire(player);
+        await player.Press("远视训练");
+        await player.Until(() => ShellScenes.IsLoaded("QuantitativeHyperopia"), "the hyperopia drill");
+
+        SceneManager.Load(Scene);
+        await player.Frames(3);
+        await ShellStage.PutOffQuestionnaire(player);
+        await player.Press("我的");
+        await player.Press("联系客服");
+        await player.Sees("复制");
+        var opened = ((Visoralumen.Engine.Platform.HeadlessServices)Visoralumen.Engine.Platform.Services.Opener).Opened.Count;
+        await player.Press("复制");
+        Assert.Equal(Visoralumen.Content.Scenes.HomePage.UserDialogs.ServicePhone, Visoralumen.Engine.Platform.Services.Clipboard.GetText());
+        Assert.Equal(opened, ((Visoralumen.Engine.Platform.HeadlessServices)Visoralumen.Engine.Platform.Services.Opener).Opened.Count);
+    });
+
     [Fact]
     public void HomeRecordReplacesTheLastAndSetsTheContactLink()
     {

@@ -8,7 +8,7 @@ namespace Visoralumen.Content.Scenes.HomePage;
 /// <summary>The Home tab's last row: the hyperopia drill, then the web pages (the training data and the brand page open in landscape, the assistant as the window stands).</summary>
 public static class HomeWebLinks
 {
-    public const float Height = 130;
+    public const float Height = 150;
 
     public static void Build(SceneObject page, HomePageView view, float top)
     {

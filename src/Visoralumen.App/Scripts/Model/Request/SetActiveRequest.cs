@@ -19,15 +19,15 @@ public sealed class SetActiveRequest : ComponentSingleton<SetActiveRequest>
     public readonly List<SceneObject> objects = [];
 #pragma warning restore SA1307, IDE1006
 
-    /// <summary>Shows the panel (fading it in when it is a kit panel) and puts it on top of the stack.</summary>
+    /// <summary>Shows the panel (fading it in when it is a kit panel) and puts it on the stack unless it is there already.</summary>
     public void OpenObject(SceneObject sceneObject)
     {
         if (sceneObject.GetComponent<Panel>() is { } panel)
             panel.Open();
         else
             sceneObject.Active = true;
-        objects.Remove(sceneObject);
-        objects.Add(sceneObject);
+        if (!objects.Contains(sceneObject))
+            objects.Add(sceneObject);
     }
 
     /// <summary>Hides the panel (fading it out when it is a kit panel) and takes it off the stack.</summary>

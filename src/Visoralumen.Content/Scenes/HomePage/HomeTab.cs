@@ -1,4 +1,5 @@
 using System.Numerics;
+using Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.Controller;
 using Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.View;
 using Visoralumen.Content.Scenes.VisionTest;
 using Visoralumen.Engine.Scenes;
@@ -10,7 +11,7 @@ namespace Visoralumen.Content.Scenes.HomePage;
 /// <summary>The Home tab: a greeting, the carousel, tiles to the training and raster tabs, the picture books, the knowledge videos, the classic cases, the two vision checks, and the web pages.</summary>
 public static class HomeTab
 {
-    public static HomePageView Build(SceneObject page, HomeBottomType bottom, SceneObject knowledge)
+    public static HomePageView Build(SceneObject page, HomeBottomType bottom, SceneObject knowledge, HomePageCtr ctr)
     {
         var view = page.AddComponent<HomePageView>();
         view.BottomType = bottom;
@@ -29,7 +30,7 @@ public static class HomeTab
         var books = Kit.TileButton("绘本故事", "books", w, h).Calls(view, v => v.ButtonPictureBook());
         Kit.Place(page, Kit.Row(20, goTrain, goRaster, books), new Vector2(0.5f, 1f), new Vector2(0, -552));
 
-        var videos = Kit.TileButton(VideoPanels.KnowledgeTitle, "clapper-board", w, h).Calls(Kit.PanelOf(knowledge), p => p.Open());
+        var videos = Kit.TileButton(VideoPanels.KnowledgeTitle, "clapper-board", w, h).Calls(ctr, c => c.OpenObject(knowledge));
         var cases = Kit.TileButton("经典案例", "bookmark-tabs", w, h).Calls(view, v => v.BtnClassicCase());
         var selfTest = Kit.TileButton(VisionTestScene.DisplayName, "eye", w, h).Calls(view, v => v.VisionTest());
         Kit.Place(page, Kit.Row(20, videos, cases, selfTest), new Vector2(0.5f, 1f), new Vector2(0, -742));

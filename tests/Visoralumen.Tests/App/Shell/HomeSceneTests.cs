@@ -147,6 +147,10 @@ public sealed class HomeSceneTests : ShellCase
         var stack = stackObject.AddComponent<SetActiveRequest>();
         SceneObject.DontDestroyOnLoad(stackObject);
         await ShellStage.LogIn(player, "13600000005");
+        await player.Press(Visoralumen.Content.Scenes.HomePage.VideoPanels.KnowledgeTitle);
+        await player.Until(() => Dialog("知识视频").Active, "the knowledge list");
+        await player.Back();
+        await player.Until(() => !Dialog("知识视频").Active, "the knowledge list closed by the back key");
         await player.Press("我的");
 
         static SceneObject Dialog(string name)

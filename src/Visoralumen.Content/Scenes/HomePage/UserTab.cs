@@ -37,7 +37,7 @@ public static class UserTab
         var reportDialog = UserDialogs.Feedback(view);
         var passwordDialog = UserDialogs.Password(view);
         var cache = CachePanel.Build();
-        var service = UserDialogs.CustomerService(ctr);
+        var service = UserDialogs.CustomerService(ctr, ctr.HomePage!);
 
         var logoutDialog = Kit.Dialog("退出登录", "退出后需要重新登录，本机保存的光栅选择和游戏成绩也会清除。",
             Kit.SecondaryButton("再想想"), Kit.Button("确定退出", ButtonStyle.Alert).Calls(view, v => v.ButtonLoginOut()));

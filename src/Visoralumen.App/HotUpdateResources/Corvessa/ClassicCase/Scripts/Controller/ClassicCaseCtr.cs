@@ -52,21 +52,9 @@ public sealed class ClassicCaseCtr : ComponentSingleton<ClassicCaseCtr>
 
     public void ButBack() => _ = Back();
 
-    public void OpenObject(SceneObject o)
-    {
-        if (SetActiveRequest.Instance.Alive())
-            SetActiveRequest.Instance!.OpenObject(o);
-        else
-            ShellActions.Open(o);
-    }
+    public void OpenObject(SceneObject o) => ShellActions.Open(o);
 
-    public void CloseObject(SceneObject o)
-    {
-        if (SetActiveRequest.Instance.Alive())
-            SetActiveRequest.Instance!.CloseObject(o);
-        else
-            ShellActions.Close(o);
-    }
+    public void CloseObject(SceneObject o) => ShellActions.Close(o);
 
     protected override void OnDestroy()
     {

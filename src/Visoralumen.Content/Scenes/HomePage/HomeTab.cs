@@ -34,7 +34,7 @@ public static class HomeTab
         Kit.Place(tip, Kit.Icon("seedling", 56), new Vector2(0.5f, 1f), new Vector2(0, -10));
         Kit.Place(tip, Kit.Paragraph("每看二十分钟\n望远二十秒", w - 24, TypeSize.Caption, Palette.InkSoft, TextAnchor.UpperCenter), new Vector2(0.5f, 1f), new Vector2(0, -68));
         Kit.Place(page, Kit.Row(20, videos, cases, tip), new Vector2(0.5f, 1f), new Vector2(0, -742));
-        HomeWebLinks.Build(page, view, -942);
+        HomeWebLinks.Build(page, view, -932);
         return view;
     }
 }

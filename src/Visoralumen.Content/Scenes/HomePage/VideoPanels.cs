@@ -101,7 +101,8 @@ public static class VideoPanels
         loaderOf.SuccessObj = picture.Owner;
         loaderOf.LoadObj = waiting.Owner;
         loaderOf.FailObj = failed.Owner;
-        var title = Kit.Text(string.Empty, TypeSize.Body, Palette.Ink, bold: true, align: TextAnchor.MiddleLeft, width: 230, height: 120);
+        // The title keeps a margin from the card's right edge; a long one takes two lines.
+        var title = Kit.Text(string.Empty, TypeSize.Body, Palette.Ink, bold: true, align: TextAnchor.MiddleLeft, width: 212, height: 120);
         title.Wrap = true;
         Kit.Place(card, title, new Vector2(0f, 0.5f), new Vector2(282, 0));
         var button = card.AddComponent<Button>();

@@ -51,6 +51,13 @@ public sealed class HomeVideosPlaythrough : IPlaythrough
             throw new PlaythroughException($"{Scene}: the card played {panel.LoadVideoUrl.LastUrl}.");
         await player.Press(VideoPanels.CloseVideoText);
         await player.Seconds(0.4f);
+
+        // The case stories have the longest titles.
+        await player.Press("4");
+        await player.Sees("小红和妈妈一起练");
+        await CoversShow(player, "the case category");
+        await player.Seconds(0.3f);
+        await player.Picture("knowledge-cases");
         await player.Press(VideoPanels.CloseText);
         await player.Seconds(0.4f);
 

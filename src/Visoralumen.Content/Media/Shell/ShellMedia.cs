@@ -26,7 +26,7 @@ public static class ShellMedia
     public const string RelaxationFolder = Folder + "/Relaxation/";
 
     /// <summary>Raised when the drawing or the encoding changes, so that every file is made again.</summary>
-    private const string Recipe = "shell-media-1";
+    private const string Recipe = "shell-media-2";
     private const string ListFile = "media-list.txt";
 
     /// <summary>The folder the app's content root points at, under the content folder.</summary>

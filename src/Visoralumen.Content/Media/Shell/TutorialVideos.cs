@@ -74,7 +74,7 @@ public static class TutorialVideos
             var tap = MathF.Abs(MathF.Sin(i * MathF.PI / (Fps * 0.8f)));
             MediaArt.Icon(c, "backhand-index-pointing-up", x, y + (tap * 10f), 64, -15);
             var line = Math.Min(lines.Length - 1, (int)(i / (SecondsPerLine * Fps)));
-            MediaArt.Caption(c, lines[line], Width, Height, 17);
+            MediaArt.Caption(c, lines[line], Width, Height, 21);
         }, sound);
     }
 }

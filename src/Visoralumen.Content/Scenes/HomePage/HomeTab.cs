@@ -34,7 +34,7 @@ public static class HomeTab
         var cases = Kit.TileButton("经典案例", "bookmark-tabs", w, h).Calls(view, v => v.BtnClassicCase());
         var selfTest = Kit.TileButton(VisionTestScene.DisplayName, "eye", w, h).Calls(view, v => v.VisionTest());
         Kit.Place(page, Kit.Row(20, videos, cases, selfTest), new Vector2(0.5f, 1f), new Vector2(0, -742));
-        HomeWebLinks.Build(page, view, -942);
+        HomeWebLinks.Build(page, view, -932);
         return view;
     }
 

@@ -8,7 +8,8 @@ namespace Visoralumen.Content.Scenes.HomePage;
 /// <summary>The Home tab's last row: the hyperopia drill, then the web pages (the training data and the brand page open in landscape, the assistant as the window stands).</summary>
 public static class HomeWebLinks
 {
-    public const float Height = 150;
+    // As tall as the tiles above, so that each tile's picture stands clear of its label.
+    public const float Height = 170;
 
     public static void Build(SceneObject page, HomePageView view, float top)
     {

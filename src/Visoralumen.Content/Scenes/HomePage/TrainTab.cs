@@ -113,7 +113,8 @@ public static class TrainTab
         var card = Kit.Box("即将上线", RightWidth - 12, 230);
         Kit.Face(card, Palette.Soft, Kit.CardRadius, Palette.Track).RaycastTarget = false;
         Kit.Place(card, Kit.Icon("hourglass-not-done", 110), new Vector2(0f, 0.5f), new Vector2(30, 0));
-        Kit.Place(card, Kit.Text("更多游戏即将上线", TypeSize.Heading, Palette.Ink, bold: true, align: TextAnchor.MiddleLeft, width: 330, height: 60), new Vector2(0f, 1f), new Vector2(160, -40));
+        // One size below a heading, so that the title keeps a margin from the card's right edge.
+        Kit.Place(card, Kit.Text("更多游戏即将上线", TypeSize.Button, Palette.Ink, bold: true, align: TextAnchor.MiddleLeft, width: 320, height: 60), new Vector2(0f, 1f), new Vector2(162, -40));
         Kit.Place(card, Kit.Paragraph("新的训练游戏正在制作中，小朋友们敬请期待！", 320, TypeSize.Caption, Palette.InkSoft), new Vector2(0f, 1f), new Vector2(162, -110));
         return card;
     }

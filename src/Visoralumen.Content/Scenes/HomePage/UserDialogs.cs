@@ -111,9 +111,10 @@ public static class UserDialogs
     /// <summary>The customer-service picture, loaded from the home record's address, with a retry, the contact link and the phone number (called on a phone, copied elsewhere).</summary>
     public static SceneObject CustomerService(HomePageCtr ctr, HomePageView home)
     {
-        var frame = Kit.Box("客服图片", 360, 428);
+        // The picture is shown near its own size, so that the lines on it read at the app's type sizes.
+        var frame = Kit.Box("客服图片", 480, 556);
         Kit.Plate(frame, Palette.Soft, 24).RaycastTarget = false;
-        var picture = Kit.Center(frame, Kit.Picture(null!, 336, 400, name: "客服码"));
+        var picture = Kit.Center(frame, Kit.Picture(null!, 456, 532, name: "客服码"));
         picture.PreserveAspect = true;
         var loading = Kit.Center(frame, Kit.Icon("hourglass-not-done", 120));
         loading.Owner.Name = "加载中";

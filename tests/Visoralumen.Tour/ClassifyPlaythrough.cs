@@ -33,6 +33,7 @@ public sealed class ClassifyPlaythrough : IPlaythrough
         if (card is null)
             throw new PlaythroughException("Classify: the home page shows no card for the game.");
         var start = card.GetComponentsInChildren<Button>().First(b => b.GetComponentsInChildren<Text>().Any(t => t.Content == "开始"));
+        await player.ScrollToShow(start.Owner);
         await player.ClickAt(Canvas.ScreenRect(start.RectTransform).Center);
         await player.Until(() => ShellScenes.IsLoaded(Scene), "the sorting game");
 

@@ -234,9 +234,10 @@ public sealed class PlaneAlliance_GameManager : Component
         Background();
         if (DropdownSkin is not null)
         {
-            DropdownSkin.Options.Clear();
+            var names = new List<string>(SkinList.Count);
             foreach (var skin in SkinList)
-                DropdownSkin.Options.Add(new DropdownOption(skin.Name));
+                names.Add(skin.Name);
+            UtilityTool.UIUtility.SetDropdown(DropdownSkin, names);
             DropdownSkin.SetValueWithoutNotify(ValidSkin(Preferences.GetInt(SkinKey, 0)));
         }
 

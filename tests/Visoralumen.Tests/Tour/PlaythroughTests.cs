@@ -4,7 +4,7 @@ namespace Visoralumen.Tests.Tour;
 
 /// <summary>Every playthrough, headless on the stepped clock, at a portrait and a landscape window.</summary>
 [Collection(EngineCollection.Name)]
-public sealed class PlaythroughTests : PlaythroughTest
+public sealed class PlaythroughTests() : PlaythroughTest(ownDataFolder: true)
 {
     public static TheoryData<string, int, int> Runs()
     {

@@ -215,16 +215,6 @@ public sealed class HSGGameController : Component
     /// <summary>An index read from the store or a dropdown: the first when it is out of range.</summary>
     private static int InRange(int index, int count) => index >= 0 && index < count ? index : 0;
 
-    private static void Show(SceneObject? panel, bool shown)
-    {
-        if (panel is null)
-            return;
-        if (panel.GetComponent<Panel>() is { } p)
-            p.SetShown(shown);
-        else
-            panel.Active = shown;
-    }
-
     private static void Play(Transform t, string clip) => t.Owner.GetComponent<Animator>()?.Play(clip);
 
     private static int Ceil(float v) => (int)MathF.Ceiling(v);
@@ -240,8 +230,8 @@ public sealed class HSGGameController : Component
         }
 
         started = true;
-        Show(PanelMain, false);
-        Show(PanelGame, true);
+        Panel.Show(PanelMain, false);
+        Panel.Show(PanelGame, true);
         var set = SkinLists[InRange(SkinsDropdown?.Value ?? 0, SkinLists.Count)].skinList;
         shapeList = [.. set];
         ShowScore();
@@ -377,8 +367,8 @@ public sealed class HSGGameController : Component
     private IEnumerator ShowResult(float delay)
     {
         yield return Wait.Seconds(delay);
-        Show(PanelSet, false);
-        Show(PanelOver, true);
+        Panel.Show(PanelSet, false);
+        Panel.Show(PanelOver, true);
         var shown = Ceil(scoreCount);
         if (txt_score is not null)
             txt_score.Content = shown.ToString(CultureInfo.InvariantCulture);

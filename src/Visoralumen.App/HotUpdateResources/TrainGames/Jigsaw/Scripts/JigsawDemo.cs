@@ -76,8 +76,8 @@ public sealed class JigsawDemo : Component
     /// <summary>Sets the board to the chosen picture and level; the puzzle rebuilds and starts because its size changed.</summary>
     public void Puzzle()
     {
-        Show(PanelMain, false);
-        Show(PanelGame, true);
+        Panel.Show(PanelMain, false);
+        Panel.Show(PanelGame, true);
         if (puzzle is null || jigsawPuzzle is null)
         {
             Log.Error("Jigsaw: no puzzle in the scene");
@@ -139,17 +139,7 @@ public sealed class JigsawDemo : Component
             Puzzle();
     }
 
-    private static void Show(SceneObject? panel, bool shown)
-    {
-        if (panel is null)
-            return;
-        if (panel.GetComponent<Panel>() is { } p)
-            p.SetShown(shown);
-        else
-            panel.Active = shown;
-    }
-
-    private void ShowOver() => Show(PaneleOver, true);
+    private void ShowOver() => Panel.Show(PaneleOver, true);
 
     private void Play(AudioClip? clip)
     {

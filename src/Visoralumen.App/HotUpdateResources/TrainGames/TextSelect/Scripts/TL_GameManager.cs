@@ -91,7 +91,7 @@ public sealed partial class TL_GameManager : Component
             return;
         }
 
-        SetShown(StartPanel, false);
+        Panel.Show(StartPanel, false);
         skin = InRange(Dropdown_Word?.Value ?? 0, tL_Item.Skin.Count);
         diff = InRange(Dropdown_Level?.Value ?? 0, Dropdown_Level?.Options.Count ?? 3);
         Preferences.SetInt(SkinKey, skin);
@@ -105,7 +105,7 @@ public sealed partial class TL_GameManager : Component
 
         if (title is not null)
             title.Content = tL_Item.Skin[skin].name + "~" + Difficulty.name;
-        SetShown(PanelGame, true);
+        Panel.Show(PanelGame, true);
         for (var i = 0; i < GridObjs.Count; i++)
             GridObjs[i].Active = false;
         if (skin == EquationSkin)
@@ -196,16 +196,6 @@ public sealed partial class TL_GameManager : Component
 
     /// <summary>A stored choice outside the lists falls back to the first.</summary>
     private static int InRange(int value, int count) => value >= 0 && value < count ? value : 0;
-
-    private static void SetShown(SceneObject? panel, bool shown)
-    {
-        if (panel is null)
-            return;
-        if (panel.GetComponent<Panel>() is { } p)
-            p.SetShown(shown);
-        else
-            panel.Active = shown;
-    }
 
     private void SizeCells()
     {

@@ -104,7 +104,7 @@ public sealed class TS_GameManager : Component
             return;
         }
 
-        SetShown(StartPanel, false);
+        Panel.Show(StartPanel, false);
         skin = InRange(Dropdown_Word?.Value ?? 0, tL_Item.Skin.Count);
         diff = InRange(Dropdown_Level?.Value ?? 0, Dropdown_Level?.Options.Count ?? 3);
         Preferences.SetInt(SkinKey, skin);
@@ -125,7 +125,7 @@ public sealed class TS_GameManager : Component
             return;
         }
 
-        SetShown(PanelGame, true);
+        Panel.Show(PanelGame, true);
         switch (skin)
         {
             case EquationSkin:
@@ -194,16 +194,6 @@ public sealed class TS_GameManager : Component
 
     /// <summary>A stored choice outside the lists falls back to the first.</summary>
     private static int InRange(int value, int count) => value >= 0 && value < count ? value : 0;
-
-    private static void SetShown(SceneObject? panel, bool shown)
-    {
-        if (panel is null)
-            return;
-        if (panel.GetComponent<Panel>() is { } p)
-            p.SetShown(shown);
-        else
-            panel.Active = shown;
-    }
 
     /// <summary>The text of a cell (the first child of its first child).</summary>
     private static Text? CellText(Transform cell) => TL_GameManager.CellText(cell);

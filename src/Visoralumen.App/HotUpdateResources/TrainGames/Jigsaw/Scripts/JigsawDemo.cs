@@ -63,9 +63,6 @@ public sealed class JigsawDemo : Component
     /// <summary>The score of a level: 6(k + 1)², one point a piece.</summary>
     public static int LevelScore(int level) => 6 * (level + 1) * (level + 1);
 
-    /// <summary>A stored index, or the first when it is out of range.</summary>
-    public static int InRange(int index, int count) => index >= 0 && index < count ? index : 0;
-
     public void StartGame()
     {
         Preferences.SetInt(SkinKey, DropdownSkin?.Value ?? 0);
@@ -89,7 +86,7 @@ public sealed class JigsawDemo : Component
         var depth = puzzle.Transform.LocalScale.Z;
         puzzle.Transform.LocalScale = new Vector3(8, 5, depth);
         if (TextureList.Count > 0)
-            jigsawPuzzle.image = TextureList[InRange(DropdownSkin?.Value ?? 0, TextureList.Count)];
+            jigsawPuzzle.image = TextureList[StoredChoice.InRange(DropdownSkin?.Value ?? 0, TextureList.Count)];
         var k = DropdownLevel?.Value ?? 0;
         if (k is >= 0 and < Levels)
         {
@@ -133,8 +130,8 @@ public sealed class JigsawDemo : Component
             UtilityTool.UIUtility.SetDropdown(DropdownSkin, names);
         }
 
-        DropdownLevel?.SetValueWithoutNotify(InRange(Preferences.GetInt(LevelKey, 0), Levels));
-        DropdownSkin?.SetValueWithoutNotify(InRange(Preferences.GetInt(SkinKey, 0), TextureList.Count));
+        DropdownLevel?.SetValueWithoutNotify(StoredChoice.InRange(Preferences.GetInt(LevelKey, 0), Levels));
+        DropdownSkin?.SetValueWithoutNotify(StoredChoice.InRange(Preferences.GetInt(SkinKey, 0), TextureList.Count));
         if (!isMain)
             Puzzle();
     }

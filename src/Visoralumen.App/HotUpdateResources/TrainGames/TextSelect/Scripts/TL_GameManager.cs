@@ -92,8 +92,8 @@ public sealed partial class TL_GameManager : Component
         }
 
         Panel.Show(StartPanel, false);
-        skin = InRange(Dropdown_Word?.Value ?? 0, tL_Item.Skin.Count);
-        diff = InRange(Dropdown_Level?.Value ?? 0, Dropdown_Level?.Options.Count ?? 3);
+        skin = StoredChoice.InRange(Dropdown_Word?.Value ?? 0, tL_Item.Skin.Count);
+        diff = StoredChoice.InRange(Dropdown_Level?.Value ?? 0, Dropdown_Level?.Options.Count ?? 3);
         Preferences.SetInt(SkinKey, skin);
         Preferences.SetInt(DifficultyKey, diff);
         Difficulty = tL_Item.Level(skin, diff);
@@ -186,16 +186,13 @@ public sealed partial class TL_GameManager : Component
     protected override void OnStart()
     {
         var skins = tL_Item?.Skin.Count ?? 0;
-        skin = InRange(Preferences.GetInt(SkinKey, 0), skins);
-        diff = InRange(Preferences.GetInt(DifficultyKey, 0), Dropdown_Level?.Options.Count ?? 3);
+        skin = StoredChoice.InRange(Preferences.GetInt(SkinKey, 0), skins);
+        diff = StoredChoice.InRange(Preferences.GetInt(DifficultyKey, 0), Dropdown_Level?.Options.Count ?? 3);
         Dropdown_Word?.SetValueWithoutNotify(skin);
         Dropdown_Level?.SetValueWithoutNotify(diff);
         if (!isMain)
             StartInit();
     }
-
-    /// <summary>A stored choice outside the lists falls back to the first.</summary>
-    private static int InRange(int value, int count) => value >= 0 && value < count ? value : 0;
 
     private void SizeCells()
     {
@@ -280,7 +277,8 @@ public sealed partial class TL_GameManager : Component
         return Outoforder(chars);
     }
 
-    private static void Caption(Text? text, string caption, string value)
+    /// <summary>Writes a caption and its value to a text, or clears it when there is no value.</summary>
+    internal static void Caption(Text? text, string caption, string value)
     {
         if (text is not null)
             text.Content = string.IsNullOrEmpty(value) ? string.Empty : caption + value;

@@ -105,8 +105,8 @@ public sealed class TS_GameManager : Component
         }
 
         Panel.Show(StartPanel, false);
-        skin = InRange(Dropdown_Word?.Value ?? 0, tL_Item.Skin.Count);
-        diff = InRange(Dropdown_Level?.Value ?? 0, Dropdown_Level?.Options.Count ?? 3);
+        skin = StoredChoice.InRange(Dropdown_Word?.Value ?? 0, tL_Item.Skin.Count);
+        diff = StoredChoice.InRange(Dropdown_Level?.Value ?? 0, Dropdown_Level?.Options.Count ?? 3);
         Preferences.SetInt(SkinKey, skin);
         Preferences.SetInt(DifficultyKey, diff);
         Difficulty = tL_Item.Level(skin, diff);
@@ -184,16 +184,13 @@ public sealed class TS_GameManager : Component
 
     protected override void OnStart()
     {
-        skin = InRange(Preferences.GetInt(SkinKey, 0), tL_Item?.Skin.Count ?? 0);
-        diff = InRange(Preferences.GetInt(DifficultyKey, 0), Dropdown_Level?.Options.Count ?? 3);
+        skin = StoredChoice.InRange(Preferences.GetInt(SkinKey, 0), tL_Item?.Skin.Count ?? 0);
+        diff = StoredChoice.InRange(Preferences.GetInt(DifficultyKey, 0), Dropdown_Level?.Options.Count ?? 3);
         Dropdown_Word?.SetValueWithoutNotify(skin);
         Dropdown_Level?.SetValueWithoutNotify(diff);
         if (!isMain)
             StartInit();
     }
-
-    /// <summary>A stored choice outside the lists falls back to the first.</summary>
-    private static int InRange(int value, int count) => value >= 0 && value < count ? value : 0;
 
     /// <summary>The text of a cell (the first child of its first child).</summary>
     private static Text? CellText(Transform cell) => TL_GameManager.CellText(cell);
@@ -205,12 +202,6 @@ public sealed class TS_GameManager : Component
         var plate = text.Transform.Parent;
         if (plate is not null && plate.ChildCount > 1)
             plate.GetChild(1).Owner.Active = blank;
-    }
-
-    private static void Caption(Text? text, string caption, string value)
-    {
-        if (text is not null)
-            text.Content = string.IsNullOrEmpty(value) ? string.Empty : caption + value;
     }
 
     /// <summary>Moves every child of the row, from the first position to the last, to a random position.</summary>
@@ -225,13 +216,13 @@ public sealed class TS_GameManager : Component
         LayOutText(item.name);
         if (skin == 1)
         {
-            Caption(connet, "翻译：", item.connet);
-            Caption(provenance, "原文：", item.name);
+            TL_GameManager.Caption(connet, "翻译：", item.connet);
+            TL_GameManager.Caption(provenance, "原文：", item.name);
         }
         else
         {
-            Caption(connet, "解释：", item.connet);
-            Caption(provenance, "出处：", item.provenance);
+            TL_GameManager.Caption(connet, "解释：", item.connet);
+            TL_GameManager.Caption(provenance, "出处：", item.provenance);
         }
 
         if (count is not null && Difficulty is not null)
@@ -243,8 +234,8 @@ public sealed class TS_GameManager : Component
     {
         Item = new TL_Item.Item { name = equation.name, connet = equation.connet };
         LayOutText(equation.name);
-        Caption(connet, string.Empty, equation.connet);
-        Caption(provenance, string.Empty, string.Empty);
+        TL_GameManager.Caption(connet, string.Empty, equation.connet);
+        TL_GameManager.Caption(provenance, string.Empty, string.Empty);
         if (count is not null)
             count.Content = string.Format(CultureInfo.InvariantCulture, "第{0}关/无限关", index + 1);
         IsOnCilk = true;

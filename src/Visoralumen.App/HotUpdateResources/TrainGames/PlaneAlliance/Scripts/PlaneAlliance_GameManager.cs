@@ -250,7 +250,7 @@ public sealed class PlaneAlliance_GameManager : Component
 
     protected override void OnUpdate()
     {
-        if (!IsStartGame || !Pointer.WentDown(0) || EventSystem.IsPointerOverUI() || Camera.Main is not { } camera)
+        if (!IsStartGame || !Pointer.PrimaryWentDown || EventSystem.IsPointerOverUI() || Camera.Main is not { } camera)
             return;
         var at = camera.ScreenToWorldPoint(new Vector3(Pointer.Position, -camera.Transform.Position.Z));
         Physics2D.OverlapPoint(new Vector2(at.X, at.Y), hits, Physics2D.AllLayers, includeTriggers: true);

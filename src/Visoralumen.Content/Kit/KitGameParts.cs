@@ -13,9 +13,10 @@ public static partial class Kit
     /// <summary>
     /// The main camera of a flat game: orthographic, <paramref name="halfHeight"/> world units from
     /// the middle to the top of the view, with a sound source for the game's clips. It clears only
-    /// depth, so the raster behind the game shows through.
+    /// depth, so the raster behind the game shows through. Without <paramref name="sound"/> the
+    /// game plays its clips from a source of its own.
     /// </summary>
-    public static Camera FlatCamera(Vector3 position, float halfHeight, float farClip)
+    public static Camera FlatCamera(Vector3 position, float halfHeight, float farClip, bool sound = true)
     {
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         cameraObject.Transform.Position = position;
@@ -25,7 +26,8 @@ public static partial class Kit
         camera.NearClip = 0.1f;
         camera.FarClip = farClip;
         camera.ClearFlags = CameraClearFlags.Depth;
-        cameraObject.AddComponent<AudioSource>();
+        if (sound)
+            cameraObject.AddComponent<AudioSource>();
         return camera;
     }
 

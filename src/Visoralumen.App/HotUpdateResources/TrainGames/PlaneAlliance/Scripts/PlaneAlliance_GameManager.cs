@@ -155,6 +155,16 @@ public sealed class PlaneAlliance_GameManager : Component
         CreatCount = Preferences.GetInt(CountKey, FirstCount);
         WriteIndex = Preferences.GetInt(CycleKey, 0);
         Mass = Preferences.GetFloat(MassKey, StartMass);
+
+        // A wave state no game can reach (a wave without pictures, a damping that is not a
+        // number) would leave a wave that can never end, and it is kept until a loss: start afresh.
+        if (CreatCount is < FirstCount or > LastCount || !float.IsFinite(Mass) || Mass <= LowestMass || Mass > StartMass || WriteIndex < 0)
+        {
+            CreatCount = FirstCount;
+            Mass = StartMass;
+            WriteIndex = 0;
+        }
+
         var sprites = SkinList[SkinIndex].Skins;
         OddIndex = Rand.Range(0, CreatCount);
         var common = Rand.Range(0, sprites.Length);

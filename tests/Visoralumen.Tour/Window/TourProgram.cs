@@ -24,7 +24,25 @@ public static class TourProgram
             return 2;
         }
 
-        var desktop = new DesktopOptions { Size = (options.Width, options.Height), Uncapped = true };
-        return DesktopHost.Run(desktop, new WindowRunner(options, selected));
+        // Each run plays on a data folder of its own, so that what an earlier run bought or scored
+        // cannot change this one, and the user's own data stays untouched.
+        var data = Directory.CreateTempSubdirectory("visoralumen-tour-data-").FullName;
+        Environment.SetEnvironmentVariable(Visoralumen.Desktop.Platform.DataFolder.Setting, data);
+        try
+        {
+            var desktop = new DesktopOptions { Size = (options.Width, options.Height), Uncapped = true };
+            return DesktopHost.Run(desktop, new WindowRunner(options, selected));
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(data, recursive: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Left for the system to clear with its other temporary files.
+            }
+        }
     }
 }

@@ -155,6 +155,16 @@ public sealed class PlaneAlliance_GameManager : Component
         CreatCount = Preferences.GetInt(CountKey, FirstCount);
         WriteIndex = Preferences.GetInt(CycleKey, 0);
         Mass = Preferences.GetFloat(MassKey, StartMass);
+
+        // A wave state no game can reach (a wave without pictures, a damping that is not a
+        // number) would leave a wave that can never end, and it is kept until a loss: start afresh.
+        if (CreatCount is < FirstCount or > LastCount || !float.IsFinite(Mass) || Mass <= LowestMass || Mass > StartMass || WriteIndex < 0)
+        {
+            CreatCount = FirstCount;
+            Mass = StartMass;
+            WriteIndex = 0;
+        }
+
         var sprites = SkinList[SkinIndex].Skins;
         OddIndex = Rand.Range(0, CreatCount);
         var common = Rand.Range(0, sprites.Length);
@@ -234,9 +244,10 @@ public sealed class PlaneAlliance_GameManager : Component
         Background();
         if (DropdownSkin is not null)
         {
-            DropdownSkin.Options.Clear();
+            var names = new List<string>(SkinList.Count);
             foreach (var skin in SkinList)
-                DropdownSkin.Options.Add(new DropdownOption(skin.Name));
+                names.Add(skin.Name);
+            UtilityTool.UIUtility.SetDropdown(DropdownSkin, names);
             DropdownSkin.SetValueWithoutNotify(ValidSkin(Preferences.GetInt(SkinKey, 0)));
         }
 
@@ -249,7 +260,7 @@ public sealed class PlaneAlliance_GameManager : Component
 
     protected override void OnUpdate()
     {
-        if (!IsStartGame || !Pointer.WentDown(0) || EventSystem.IsPointerOverUI() || Camera.Main is not { } camera)
+        if (!IsStartGame || !Pointer.PrimaryWentDown || EventSystem.IsPointerOverUI() || Camera.Main is not { } camera)
             return;
         var at = camera.ScreenToWorldPoint(new Vector3(Pointer.Position, -camera.Transform.Position.Z));
         Physics2D.OverlapPoint(new Vector2(at.X, at.Y), hits, Physics2D.AllLayers, includeTriggers: true);

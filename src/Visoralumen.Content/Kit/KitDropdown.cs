@@ -40,12 +40,6 @@ public static partial class Kit
         OneLine(caption);
         caption.Owner.Transform.SetParent(o.Transform, keepWorld: false);
         Stretch(caption, 28, KitPictures.Lip, 84, 0);
-
-        // The chosen option stays on one line: a long one is set a little smaller, never below the smallest size.
-        caption.Wrap = false;
-        caption.BestFit = true;
-        caption.MinSize = TypeSize.Smallest;
-        caption.MaxSize = TypeSize.Body;
         Place(o, Picture(KitPictures.Chevron(Pictures, Palette.Accent, 48), 48, 48, name: "Arrow"), new Vector2(1f, 0.5f), new Vector2(-28, KitPictures.Lip / 2));
 
         var shown = Math.Clamp(visibleItems, 1, Math.Max(1, options.Length));

@@ -40,13 +40,6 @@ public sealed class PackageSceneSource : IAssetResolver
         return source.Find(name);
     }
 
-    /// <summary>Forgets the shared sources, so that a package updated on disk is read again.</summary>
-    public static void ForgetShared()
-    {
-        lock (ByFolder)
-            ByFolder.Clear();
-    }
-
     /// <summary>The scene, built but not yet live; null when this package does not hold it.</summary>
     public Scene? Find(string sceneName)
     {

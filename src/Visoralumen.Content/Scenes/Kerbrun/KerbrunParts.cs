@@ -71,7 +71,7 @@ public static class KerbrunParts
         {
             var o = root.AddChild(name);
             var filter = o.AddComponent<MeshFilter>();
-            filter.Mesh = Asset(ctx, $"Meshes/Kerbrun/{name}.mesh", model());
+            filter.Mesh = ctx.Asset($"Meshes/Kerbrun/{name}.mesh", model());
             var renderer = o.AddComponent<MeshRenderer>();
             renderer.SharedMaterial = material;
             var info = o.AddComponent<KR_CharacterInforController>();
@@ -86,7 +86,7 @@ public static class KerbrunParts
     }
 
     public static Material LitMaterial(ContentContext ctx) =>
-        Asset(ctx, "Materials/Kerbrun/lit.mat", new Material(ShaderKind.Lit, Color.White) { Name = "KerbrunLit" });
+        ctx.Asset("Materials/Kerbrun/lit.mat", new Material(ShaderKind.Lit, Color.White) { Name = "KerbrunLit" });
 
     public static void Lights()
     {
@@ -138,14 +138,6 @@ public static class KerbrunParts
             new Vector2(0f, 0.5f), new Vector2(88, 0));
     }
 
-    public static T Asset<T>(ContentContext ctx, string key, T asset)
-        where T : class, IAsset => asset switch
-        {
-            Mesh m => (ctx.File(key, MeshFile.Write(m), m) as T)!,
-            Material m => (ctx.File(key, MaterialFile.Write(m), m) as T)!,
-            _ => throw new ArgumentException($"{key}: no file kind for {asset.GetType().Name}", nameof(asset)),
-        };
-
     /// <summary>One of the game's own sounds, saved with the package like the shared ones.</summary>
     public static AudioClip OwnSound(ContentContext ctx, string name)
     {
@@ -153,9 +145,5 @@ public static class KerbrunParts
         return ctx.File($"Sounds/Kerbrun/{name}.wav", clip.ToWav(), clip);
     }
 
-    public static AudioClip Sound(ContentContext ctx, string name)
-    {
-        var wav = SoundBank.Wav(name);
-        return ctx.File($"Sounds/Kerbrun/{name}.wav", wav, AudioClip.FromWav(wav, name));
-    }
+    public static AudioClip Sound(ContentContext ctx, string name) => ctx.BankSound("Kerbrun", name);
 }

@@ -257,8 +257,5 @@ public sealed class PixelArtScene : ISceneDefinition
         game.mainScreenObjects.Add(boardObject);
     }
 
-    private static Material Asset(ContentContext ctx, string key, Material material) =>
-        (ctx.File(key, MaterialFile.Write(material), material) as Material)!;
-
     private static AudioClip Sound(ContentContext ctx, string name) => ctx.BankSound("PixelArt", name);
 }

@@ -126,11 +126,11 @@ public sealed class PlaneAlliance_GameManager : Component
     {
         if (_diff == NotChosen)
         {
-            Show(PanelChoose, true);
+            Panel.Show(PanelChoose, true);
             return;
         }
 
-        Show(MainPanel, false);
+        Panel.Show(MainPanel, false);
         StartGame(_diff);
     }
 
@@ -148,8 +148,8 @@ public sealed class PlaneAlliance_GameManager : Component
 
         Preferences.SetInt(SkinKey, SkinIndex);
         Preferences.SetInt(DifficultyKey, dif);
-        Show(MainPanel, false);
-        Show(PanelChoose, false);
+        Panel.Show(MainPanel, false);
+        Panel.Show(PanelChoose, false);
         IsStartGame = true;
 
         CreatCount = Preferences.GetInt(CountKey, FirstCount);
@@ -253,7 +253,7 @@ public sealed class PlaneAlliance_GameManager : Component
 
         if (IsScene)
         {
-            Show(MainPanel, false);
+            Panel.Show(MainPanel, false);
             StartGame(Preferences.GetInt(DifficultyKey, 0));
         }
     }
@@ -276,16 +276,6 @@ public sealed class PlaneAlliance_GameManager : Component
         hits.Clear();
         if (top is not null)
             OnItemPressed(top);
-    }
-
-    private static void Show(SceneObject? panel, bool shown)
-    {
-        if (panel is null)
-            return;
-        if (panel.GetComponent<Panel>() is { } p)
-            p.SetShown(shown);
-        else
-            panel.Active = shown;
     }
 
     private static AudioClip? PlayAtCamera(List<AudioClip> clips)
@@ -339,7 +329,7 @@ public sealed class PlaneAlliance_GameManager : Component
         WriteIndex = 0;
         CreatCount = FirstCount;
         Score = 0;
-        Show(Panel_End, true);
+        Panel.Show(Panel_End, true);
         PlayAtCamera(LoseClip);
     }
 

@@ -10,7 +10,8 @@ public static class Playthroughs
 
     private static List<IPlaythrough> Discover() =>
         [.. typeof(Playthroughs).Assembly.GetTypes()
-            .Where(static t => typeof(IPlaythrough).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
+            // Playthroughs built from arguments (visits of a longer walk) are made by their own runners.
+            .Where(static t => typeof(IPlaythrough).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false } && t.GetConstructor(Type.EmptyTypes) is not null)
             .Select(static t => (IPlaythrough)Activator.CreateInstance(t)!)
             .OrderBy(static p => p.Scene, StringComparer.Ordinal)];
 

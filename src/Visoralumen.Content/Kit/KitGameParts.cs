@@ -32,7 +32,7 @@ public static partial class Kit
     }
 
     /// <summary>
-    /// A counter of the play screen: a card-coloured plate 104 units high placed on
+    /// A counter of the play screen: a white raster plate 104 units high placed on
     /// <paramref name="hud"/> at <paramref name="anchor"/>, an icon at its left and the number
     /// beside it, <paramref name="textLeft"/> units from the plate's left edge. Returns the number's
     /// text, which the game writes to.
@@ -40,7 +40,7 @@ public static partial class Kit
     public static Text CounterPlate(SceneObject hud, string name, string icon, string start, float width, Vector2 anchor, Vector2 offset, float textLeft = 94)
     {
         var plate = Place(hud, Box(name, width, 104), anchor, offset);
-        Plate(plate, Palette.Card, 36).RaycastTarget = false;
+        RasterPlate(plate, 36);
         Place(plate, Icon(icon, 64), new Vector2(0f, 0.5f), new Vector2(20, 0));
         return Place(plate, Text(start, TypeSize.Number, Palette.Ink, bold: true, align: TextAnchor.MiddleLeft, width: width - 100, height: 90),
             new Vector2(0f, 0.5f), new Vector2(textLeft, 0));

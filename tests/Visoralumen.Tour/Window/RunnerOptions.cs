@@ -2,10 +2,20 @@ using Visoralumen.Desktop;
 
 namespace Visoralumen.Tour.Window;
 
-/// <summary>The window runner's command line: <c>tour|bench [--out DIR] [--size WxH] [SCENE…]</c>.</summary>
+/// <summary>
+/// The window runner's command line: <c>tour|bench [--out DIR] [--size WxH] [--raster NAME] [--raster-front] [SCENE…]</c>.
+/// <c>--raster</c> names the raster every training scene shows (a display name from the shipped
+/// list); <c>--raster-front</c> keeps it in front of the game.
+/// </summary>
 public sealed record RunnerOptions(bool Bench, string OutFolder, int Width, int Height, IReadOnlyList<string> Scenes)
 {
-    public const string Usage = "usage: Visoralumen.Tour tour|bench [--out DIR] [--size WIDTHxHEIGHT] [SCENE...]";
+    public const string Usage = "usage: Visoralumen.Tour tour|bench [--out DIR] [--size WIDTHxHEIGHT] [--raster NAME] [--raster-front] [SCENE...]";
+
+    /// <summary>The raster every training scene shows; empty leaves each scene's own.</summary>
+    public string RasterName { get; init; } = string.Empty;
+
+    /// <summary>Whether the raster stands in front of the game.</summary>
+    public bool RasterFront { get; init; }
 
     public static RunnerOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -20,6 +30,8 @@ public sealed record RunnerOptions(bool Bench, string OutFolder, int Width, int 
         var outFolder = Path.Combine("artifacts", bench ? "bench" : "tour");
         var size = (Width: 720, Height: 1280);
         var scenes = new List<string>();
+        var rasterName = string.Empty;
+        var rasterFront = false;
         for (var i = 1; i < args.Count; i++)
         {
             switch (args[i])
@@ -30,6 +42,12 @@ public sealed record RunnerOptions(bool Bench, string OutFolder, int Width, int 
                 case "--size" when i + 1 < args.Count && DesktopOptions.TryParseSize(args[i + 1], out var s):
                     size = s;
                     i++;
+                    break;
+                case "--raster" when i + 1 < args.Count:
+                    rasterName = args[++i];
+                    break;
+                case "--raster-front":
+                    rasterFront = true;
                     break;
                 case var a when a.StartsWith("--", StringComparison.Ordinal):
                     error = $"Unknown or incomplete option \"{a}\".\n{Usage}";
@@ -43,6 +61,6 @@ public sealed record RunnerOptions(bool Bench, string OutFolder, int Width, int 
         // The benchmark always measures at the reference size.
         if (bench)
             size = (720, 1280);
-        return new RunnerOptions(bench, Path.GetFullPath(outFolder), size.Width, size.Height, scenes);
+        return new RunnerOptions(bench, Path.GetFullPath(outFolder), size.Width, size.Height, scenes) { RasterName = rasterName, RasterFront = rasterFront };
     }
 }

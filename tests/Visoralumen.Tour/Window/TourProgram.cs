@@ -16,6 +16,12 @@ public static class TourProgram
             return 2;
         }
 
+        if (options.RasterName.Length > 0 && !Content.Tables.RasterList.Entries.Any(r => r.RasterCNName == options.RasterName))
+        {
+            Console.Error.WriteLine($"No raster named \"{options.RasterName}\" in the shipped list.");
+            return 2;
+        }
+
         var selected = Playthroughs.Select(options.Scenes).ToList();
         var unknown = options.Scenes.Where(s => !selected.Any(p => string.Equals(p.Scene, s, StringComparison.OrdinalIgnoreCase))).ToList();
         if (unknown.Count > 0)

@@ -276,7 +276,7 @@ public sealed class KerbrunIngameScene : ISceneDefinition
         // The play view: level, time and coins at the top; build and place at the bottom.
         var hud = KerbrunParts.View<KR_IngameViewController>("IngameView", Kit.PageOrder, dim: false, null, out _);
         var level = Kit.Place(hud.Owner, Kit.Box("LevelPlate", 220, 90), new Vector2(0.5f, 1f), new Vector2(0, -150));
-        Kit.Plate(level, Palette.Card, 34).RaycastTarget = false;
+        Kit.RasterPlate(level, 34);
         hud.LevelText = Kit.Center(level, Kit.Text("第1关", TypeSize.Heading, Palette.Ink, bold: true, width: 200, height: 80));
         hud.TimeCountText = KerbrunParts.Plate(hud.Owner, "TimePlate", "alarm-clock", "60", new Vector2(1f, 1f), new Vector2(-24, -150), 220);
         hud.CoinCountText = KerbrunParts.Plate(hud.Owner, "CoinPlate", "coin", "0", new Vector2(0f, 1f), new Vector2(24, -150), 220);

@@ -56,6 +56,12 @@ public static class KerbrunParts
         return services;
     }
 
+    /// <summary>
+    /// The shade a locked vehicle is shown in: a dim slate, neither black nor white, so its shape
+    /// keeps standing out on black and on white stripes alike.
+    /// </summary>
+    public static readonly Color LockedTint = new(0.42f, 0.4f, 0.6f, 1f);
+
     /// <summary>The vehicle templates, each with its model in one lit material, under a root that stays hidden.</summary>
     public static List<KR_CharacterInforController> Vehicles(ContentContext ctx, SceneObject root)
     {
@@ -70,6 +76,7 @@ public static class KerbrunParts
             renderer.SharedMaterial = material;
             var info = o.AddComponent<KR_CharacterInforController>();
             info.characterPrice = price;
+            info.lockedColor = LockedTint;
             info.meshFilter = filter;
             info.meshRenderer = renderer;
             list.Add(info);
@@ -125,7 +132,7 @@ public static class KerbrunParts
     public static Text Plate(SceneObject parent, string name, string icon, string text, Vector2 anchor, Vector2 offset, float width = 250)
     {
         var plate = Kit.Place(parent, Kit.Box(name, width, 100), anchor, offset);
-        Kit.Plate(plate, Palette.Card, 34).RaycastTarget = false;
+        Kit.RasterPlate(plate, 34);
         Kit.Place(plate, Kit.Icon(icon, 62), new Vector2(0f, 0.5f), new Vector2(18, 0));
         return Kit.Place(plate, Kit.Text(text, TypeSize.Heading, Palette.Ink, bold: true, align: TextAnchor.MiddleLeft, width: width - 100, height: 90),
             new Vector2(0f, 0.5f), new Vector2(88, 0));

@@ -62,7 +62,7 @@ public sealed class PlaneAllianceGameTests : EngineTest
     [Theory]
     [InlineData(0, 10f, 0)]
     [InlineData(999, 10f, 0)]
-    [InlineData(6, float.NaN, 0)]
+    [InlineData(6, 2f, 0)]
     [InlineData(6, -4f, 0)]
     [InlineData(6, 9f, -2)]
     public void AWaveStateNoGameCanReachStartsAFreshWave(int count, float mass, int cycles)

@@ -67,7 +67,7 @@ public sealed class JumpJumpPlaythrough : IPlaythrough
             throw new PlaythroughException($"JumpJump: only {CentreLandings} of {Landings} landings hit a centre.");
 
         // Far too long a hold flies over the next box and onto the ground.
-        await Hold(player, 100);
+        await HoldFor(player, game, 1.6f, null);
         await player.Until(() => game.IsOver, "the miss", 6);
         BestScore = game.Score;
         await player.Sees("本次得分：" + BestScore);
@@ -88,7 +88,7 @@ public sealed class JumpJumpPlaythrough : IPlaythrough
     public static async Task Miss(Player player, JumpJumpPlayer game)
     {
         await player.Until(() => game.IsGame && game.InputEnabled, "play", 5);
-        await Hold(player, 100);
+        await HoldFor(player, game, 1.6f, null);
         await player.Until(() => game.IsOver, "the miss", 6);
     }
 
@@ -100,38 +100,53 @@ public sealed class JumpJumpPlaythrough : IPlaythrough
         var direction = game.Direction;
         var target = game.NextStage!.Transform.Position;
         var need = Vector3.Dot(target - from, direction);
-        var frames = aim.FramesFor(need);
-        await Hold(player, frames, picture ? player : null);
+        var seconds = aim.SecondsFor(need);
+        var held = await HoldFor(player, game, seconds, picture ? player : null);
         for (var f = 0; f < FlightFrames && !game.IsOver && !game.InputEnabled; f++)
             await player.Frames(1);
         if (game.IsOver)
         {
             var box = game.NextStage!.Transform;
-            throw new PlaythroughException($"JumpJump: a jump of {frames} frames for {need:F3} units missed: the character came down at {game.Transform.Position}, the box's centre is {box.Position} and its size {box.LocalScale} (score {game.Score}).");
+            throw new PlaythroughException($"JumpJump: a jump held {held:F3} s for {need:F3} units missed: the character came down at {game.Transform.Position}, the box's centre is {box.Position} and its size {box.LocalScale} (score {game.Score}).");
         }
 
         if (!game.InputEnabled)
             throw new PlaythroughException("JumpJump: a jump did not come down.");
-        aim.Learn(frames, Vector3.Dot(game.Transform.Position - from, direction));
+        aim.Learn(held, Vector3.Dot(game.Transform.Position - from, direction));
         await player.Frames(12);
     }
 
-    /// <summary>Presses in the open middle of the window, holds for the frames and lets go.</summary>
-    private static async Task Hold(Player player, int frames, Player? picture = null)
+    /// <summary>
+    /// Presses in the open middle of the window and lets go once the charge shown on screen stands for
+    /// <paramref name="seconds"/> of holding, as a child watching the charge would; the window's frames
+    /// vary in length, so a count of frames would not do. Returns the seconds the charge really held.
+    /// </summary>
+    private static async Task<float> HoldFor(Player player, JumpJumpPlayer game, float seconds, Player? picture)
     {
         var at = new Vector2(Screen.Width * 0.5f, Screen.Height * 0.42f);
         InputQueue.Push(new InputEvent(InputEventKind.PointerMove, at));
         InputQueue.Push(new InputEvent(InputEventKind.PointerDown, at));
-        for (var i = 0; i < frames; i++)
+        var held = 0f;
+        var pictured = picture is null;
+        for (var frame = 0; frame < 600 && held < seconds; frame++)
         {
             await player.Frames(1);
-            if (picture is not null && i == frames / 2)
-                await picture.Picture("play");
+            held = Math.Max(held, Charge(game));
+            if (!pictured && held >= seconds / 2)
+            {
+                pictured = true;
+                await picture!.Picture("play");
+            }
         }
 
         InputQueue.Push(new InputEvent(InputEventKind.PointerUp, at));
         await player.Frames(1);
+        return Math.Max(held, Charge(game));
     }
+
+    /// <summary>The held seconds that the charge label shows (charge strength over the strength per second).</summary>
+    private static float Charge(JumpJumpPlayer game) =>
+        float.TryParse(game.TextGameTanLi?.Content, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var shown) ? shown / game.Factor : 0f;
 
     /// <summary>
     /// How long to hold for a distance: a held second gives 4 units a second sideways, and a jump of
@@ -142,24 +157,23 @@ public sealed class JumpJumpPlaythrough : IPlaythrough
     {
         private readonly List<(float Distance, float Ratio)> seen = [];
 
-        public int FramesFor(float distance)
+        public float SecondsFor(float distance)
         {
             var gain = Gain(distance);
-            var best = 1;
-            for (var f = 1; f < 120; f++)
+            var best = 0.005f;
+            for (var t = 0.005f; t < 2f; t += 0.005f)
             {
-                if (MathF.Abs((Predict(f) * gain) - distance) < MathF.Abs((Predict(best) * gain) - distance))
-                    best = f;
+                if (MathF.Abs((Predict(t) * gain) - distance) < MathF.Abs((Predict(best) * gain) - distance))
+                    best = t;
             }
 
             return best;
         }
 
-        public void Learn(int frames, float distance) => seen.Add((distance, distance / Predict(frames)));
+        public void Learn(float seconds, float distance) => seen.Add((distance, distance / Predict(seconds)));
 
-        private static float Predict(int frames)
+        private static float Predict(float t)
         {
-            var t = frames / 60f;
             var sink = 0.225f * MathF.Min(t, 1.33f);
             var flight = (5f + MathF.Sqrt(25f + (2f * 9.81f * sink))) / 9.81f;
             return 4f * t * flight;

@@ -10,7 +10,7 @@ public static class Playthroughs
 
     private static List<IPlaythrough> Discover() =>
         [.. typeof(Playthroughs).Assembly.GetTypes()
-            .Where(static t => typeof(IPlaythrough).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
+            .Where(static t => typeof(IPlaythrough).IsAssignableFrom(t) && !typeof(IBenchPass).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
             .Select(static t => (IPlaythrough)Activator.CreateInstance(t)!)
             .OrderBy(static p => p.Scene, StringComparer.Ordinal)];
 

@@ -2,10 +2,16 @@ using Visoralumen.Desktop;
 
 namespace Visoralumen.Tour.Window;
 
-/// <summary>The window runner's command line: <c>tour|bench [--out DIR] [--size WxH] [SCENE…]</c>.</summary>
-public sealed record RunnerOptions(bool Bench, string OutFolder, int Width, int Height, IReadOnlyList<string> Scenes)
+/// <summary>
+/// The window runner's command line: <c>tour|bench [--out DIR] [--size WxH] [SCENE…]</c>. The benchmark runs the
+/// scene switches too when it is given no scene, or when <see cref="SwitchPass.Name"/> is among them.
+/// </summary>
+public sealed record RunnerOptions(bool Bench, string OutFolder, int Width, int Height, IReadOnlyList<string> Scenes, bool Switches = false)
 {
-    public const string Usage = "usage: Visoralumen.Tour tour|bench [--out DIR] [--size WIDTHxHEIGHT] [SCENE...]";
+    /// <summary>True when the benchmark was given only the scene switches: it plays no playthrough.</summary>
+    public bool OnlySwitches { get; init; }
+
+    public const string Usage = "usage: Visoralumen.Tour tour|bench [--out DIR] [--size WIDTHxHEIGHT] [SCENE...]  (bench: the scene \"" + SwitchPass.Name + "\" is the scene switches)";
 
     public static RunnerOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -20,6 +26,7 @@ public sealed record RunnerOptions(bool Bench, string OutFolder, int Width, int 
         var outFolder = Path.Combine("artifacts", bench ? "bench" : "tour");
         var size = (Width: 720, Height: 1280);
         var scenes = new List<string>();
+        var switchesNamed = false;
         for (var i = 1; i < args.Count; i++)
         {
             switch (args[i])
@@ -34,6 +41,9 @@ public sealed record RunnerOptions(bool Bench, string OutFolder, int Width, int 
                 case var a when a.StartsWith("--", StringComparison.Ordinal):
                     error = $"Unknown or incomplete option \"{a}\".\n{Usage}";
                     return null;
+                case var a when bench && string.Equals(a, SwitchPass.Name, StringComparison.OrdinalIgnoreCase):
+                    switchesNamed = true;
+                    break;
                 default:
                     scenes.Add(args[i]);
                     break;
@@ -43,6 +53,9 @@ public sealed record RunnerOptions(bool Bench, string OutFolder, int Width, int 
         // The benchmark always measures at the reference size.
         if (bench)
             size = (720, 1280);
-        return new RunnerOptions(bench, Path.GetFullPath(outFolder), size.Width, size.Height, scenes);
+        return new RunnerOptions(bench, Path.GetFullPath(outFolder), size.Width, size.Height, scenes, bench && (switchesNamed || scenes.Count == 0))
+        {
+            OnlySwitches = switchesNamed && scenes.Count == 0,
+        };
     }
 }

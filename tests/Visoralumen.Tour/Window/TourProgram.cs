@@ -16,13 +16,17 @@ public static class TourProgram
             return 2;
         }
 
-        var selected = Playthroughs.Select(options.Scenes).ToList();
+        List<IPlaythrough> selected = options.OnlySwitches ? [] : [.. Playthroughs.Select(options.Scenes)];
         var unknown = options.Scenes.Where(s => !selected.Any(p => string.Equals(p.Scene, s, StringComparison.OrdinalIgnoreCase))).ToList();
         if (unknown.Count > 0)
         {
             Console.Error.WriteLine($"No playthrough for: {string.Join(", ", unknown)}. Known: {string.Join(", ", Playthroughs.All.Select(p => p.Scene))}");
             return 2;
         }
+
+        // The switches go first, so that their memory figures are the app's own and not what the playthroughs left.
+        if (options.Switches)
+            selected.Insert(0, new SwitchPass());
 
         var desktop = new DesktopOptions { Size = (options.Width, options.Height), Uncapped = true };
         return DesktopHost.Run(desktop, new WindowRunner(options, selected));

@@ -6,12 +6,15 @@ namespace Visoralumen.Engine.Rendering;
 
 /// <summary>
 /// A picture in memory as premultiplied RGBA8, top row first. The renderer uploads it the first
-/// time it is drawn and again whenever <see cref="Version"/> changes.
+/// time it is drawn and again whenever <see cref="Version"/> changes. A picture that keeps the file it
+/// was decoded from lets the renderer drop its pixels once uploaded; they are decoded again when asked for.
 /// </summary>
 public sealed class Texture : IDisposable, IAsset
 {
     private static readonly ConcurrentQueue<int> ReleasedIds = new();
     private static int nextId;
+    private byte[]? pixels;
+    private byte[]? encoded;
 
     public Texture(int width, int height, byte[]? pixels = null)
     {
@@ -19,8 +22,8 @@ public sealed class Texture : IDisposable, IAsset
             throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a size.");
         Width = width;
         Height = height;
-        Pixels = pixels ?? new byte[width * height * 4];
-        if (Pixels.Length != width * height * 4)
+        this.pixels = pixels ?? new byte[width * height * 4];
+        if (this.pixels.Length != width * height * 4)
             throw new ArgumentException("Pixel data does not match the size.", nameof(pixels));
         Id = Interlocked.Increment(ref nextId);
     }
@@ -39,7 +42,10 @@ public sealed class Texture : IDisposable, IAsset
 
     public int Height { get; }
 
-    public byte[] Pixels { get; }
+    public byte[] Pixels => pixels ??= Redecode();
+
+    /// <summary>Whether the pixels are in memory now, rather than only on the GPU.</summary>
+    public bool HasPixels => pixels is not null;
 
     public int Version { get; private set; } = 1;
 
@@ -61,7 +67,25 @@ public sealed class Texture : IDisposable, IAsset
 
     public static Texture Load(string path) => Decode(File.ReadAllBytes(path), Path.GetFileName(path));
 
-    public static Texture FromBitmap(SKBitmap source, string name = "")
+    public static Texture FromBitmap(SKBitmap source, string name = "") =>
+        new(source.Width, source.Height, Premultiplied(source)) { Name = name };
+
+    /// <summary>
+    /// Keeps the encoded file this picture was decoded from, so that <see cref="ReleasePixels"/> may let the
+    /// decoded pixels go. Only for pictures whose pixels nobody changes; <see cref="MarkChanged"/> forgets it.
+    /// </summary>
+    public void KeepEncoded(byte[] data) => encoded = data;
+
+    /// <summary>Drops the decoded pixels when the encoded file is kept; true when they went.</summary>
+    public bool ReleasePixels()
+    {
+        if (encoded is null)
+            return false;
+        pixels = null;
+        return true;
+    }
+
+    private static byte[] Premultiplied(SKBitmap source)
     {
         var info = new SKImageInfo(source.Width, source.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var converted = new SKBitmap(info);
@@ -72,8 +96,15 @@ public sealed class Texture : IDisposable, IAsset
             canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
         }
 
-        var pixels = converted.Bytes;
-        return new Texture(source.Width, source.Height, pixels) { Name = name };
+        return converted.Bytes;
+    }
+
+    private byte[] Redecode()
+    {
+        using var bitmap = SKBitmap.Decode(encoded) ?? throw new InvalidDataException($"Not a picture: {Name}");
+        if (bitmap.Width != Width || bitmap.Height != Height)
+            throw new InvalidDataException($"The picture {Name} decodes to another size.");
+        return Premultiplied(bitmap);
     }
 
     public static Texture Solid(byte r, byte g, byte b, byte a)
@@ -83,7 +114,13 @@ public sealed class Texture : IDisposable, IAsset
     }
 
     /// <summary>Call after changing <see cref="Pixels"/>.</summary>
-    public void MarkChanged() => Version++;
+    public void MarkChanged()
+    {
+        // Changed pixels are no longer what the file holds, so they must stay.
+        _ = Pixels;
+        encoded = null;
+        Version++;
+    }
 
     public void Dispose()
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.Controller;
 using Visoralumen.App.Scripts.Config;
 using Visoralumen.App.Scripts.Control;
@@ -6,6 +7,8 @@ using Visoralumen.App.Scripts.Model.Request;
 using Visoralumen.App.Settings;
 using Visoralumen.Content.Scenes.Startup;
 using Visoralumen.Desktop;
+using Visoralumen.Desktop.Rendering;
+using Visoralumen.Engine.Rendering;
 using Visoralumen.Engine.Scenes;
 using Visoralumen.Tour.Shell;
 
@@ -40,8 +43,11 @@ public sealed class SwitchPass : IBenchPass
     /// <summary>The cached switches' times in milliseconds, by the scene switched to.</summary>
     public Dictionary<string, List<double>> SwitchMs { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>The working set and the managed heap in bytes after each round, collected.</summary>
-    public List<(long WorkingSet, long Heap)> Rounds { get; } = [];
+    /// <summary>
+    /// After each round, collected: the working set, the managed heap, the memory the collector holds committed
+    /// (in bytes), and the pictures held on the GPU.
+    /// </summary>
+    public List<(long WorkingSet, long Heap, long Committed, int GpuTextures)> Rounds { get; } = [];
 
     /// <summary>The largest working set seen right after any switch, before collecting.</summary>
     public long PeakWorkingSet { get; private set; }
@@ -100,12 +106,13 @@ public sealed class SwitchPass : IBenchPass
             return terminalText.ToString();
     }
 
-    private static (long WorkingSet, long Heap) Collected()
+    private static (long WorkingSet, long Heap, long Committed, int GpuTextures) Collected()
     {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        return (WorkingSet(), GC.GetTotalMemory(false));
+        return (WorkingSet(), GC.GetTotalMemory(false), GC.GetGCMemoryInfo().TotalCommittedBytes, Graphics.Renderer is GpuRenderer gpu ? gpu.TextureCount : 0);
     }
 
     private static long WorkingSet()

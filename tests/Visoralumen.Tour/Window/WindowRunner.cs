@@ -323,6 +323,8 @@ public sealed class WindowRunner : IFrameDriver, IPlayerHost
             memory.Switches, rounds.Count, memory.PeakWorkingSetMb, memory.WorkingSetGrowthMb, memory.HeapGrowthMb));
         Console.WriteLine("  working set by round (MB): " + string.Join(" ", workingSet.Select(v => v.ToString("0.0", inv))));
         Console.WriteLine("  managed heap by round (MB): " + string.Join(" ", heap.Select(v => v.ToString("0.0", inv))));
+        Console.WriteLine("  committed by the collector by round (MB): " + string.Join(" ", rounds.Select(r => Mb(r.Committed).ToString("0.0", inv))));
+        Console.WriteLine("  pictures on the GPU by round: " + string.Join(" ", rounds.Select(r => r.GpuTextures.ToString(inv))));
         return (records, memory);
     }
 

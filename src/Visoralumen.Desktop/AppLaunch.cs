@@ -53,6 +53,7 @@ public sealed class AppLaunch : IAsyncDisposable
         ResourcesManager.Root = Path.Combine(BuiltInFolder, "Resources");
         var first = new PackageSceneSource(Path.Combine(StartupContent.BuiltInPackages(BuiltInFolder), StartupScene.SceneName));
         SceneManager.AddSource(first.Find);
+        UtilityTool.ScenesUtility.BuildScenes.Add(Path.Combine(first.Folder, PackageSceneSource.SceneFileName(StartupScene.SceneName)));
         DesktopStartup.FirstScene ??= StartupScene.SceneName;
         ProbeReporter.AttachIfAsked();
     }

@@ -28,11 +28,14 @@ public sealed class ClassifyPlaythrough : IPlaythrough
         await ShellStage.LogIn(player, Phone);
         await player.Press("训练");
         await player.Sees("颜色分类");
-        await player.Seconds(0.3f);
+
+        // The card stands low in the list; scrolled up, its start button clears the bottom tabs.
+        await player.Scroll("游戏列表", 300);
         var card = ShellScenes.Find<HomeGameItem>() is null ? null : FindCard("颜色分类");
         if (card is null)
             throw new PlaythroughException("Classify: the home page shows no card for the game.");
         var start = card.GetComponentsInChildren<Button>().First(b => b.GetComponentsInChildren<Text>().Any(t => t.Content == "开始"));
+        await player.ScrollToShow(start.Owner);
         await player.ClickAt(Canvas.ScreenRect(start.RectTransform).Center);
         await player.Until(() => ShellScenes.IsLoaded(Scene), "the sorting game");
 

@@ -78,6 +78,30 @@ public sealed partial class Player
         await Seconds(0.5f);
     }
 
+    /// <summary>
+    /// Scrolls the scroll view that holds <paramref name="o"/> until its centre lies inside the view's
+    /// viewport, dragging as a child would; fails when the view cannot bring it there.
+    /// </summary>
+    public async Task ScrollToShow(SceneObject o)
+    {
+        var scroll = o.GetComponentInParent<ScrollRect>() ?? throw new PlaythroughException($"{Scene}: {o.Name} is in no scroll view.");
+        var viewport = scroll.Viewport ?? scroll.Owner.RectTransform;
+        var scale = scroll.Owner.GetComponentInParent<Canvas>()?.ScaleFactor ?? 1f;
+        for (var attempt = 0; attempt < 8; attempt++)
+        {
+            var view = Canvas.ScreenRect(viewport);
+            var centre = CentreOf(o.RectTransform);
+            var margin = 60 * scale;
+            if (centre.Y > view.Y + margin && centre.Y < view.Y + view.Height - margin)
+                return;
+            // Content below the view comes up with a positive scroll, content above with a negative one.
+            var units = Math.Clamp((view.Center.Y - centre.Y) / scale, -view.Height / scale * 0.6f, view.Height / scale * 0.6f);
+            await Scroll(scroll.Owner.Name, units);
+        }
+
+        throw new PlaythroughException($"{Scene}: scrolling did not bring {o.Name} into view.");
+    }
+
     /// <summary>Drags from the centre of the object named <paramref name="name"/> by a distance in canvas units.</summary>
     public async Task DragOn(string name, Vector2 deltaUnits)
     {

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Visoralumen.Engine.Audio;
 using Visoralumen.Engine.Packages;
 using Visoralumen.Engine.Rendering;
 using Visoralumen.Engine.Scenes;
@@ -63,6 +64,22 @@ public sealed class ContentContext : Pictures.IPictureStore
     /// <summary>Any other file with the asset that stands for it (a mesh, a font), for kinds whose decoder is registered.</summary>
     public T File<T>(string key, byte[] data, T asset)
         where T : class, IAsset => Add(key, data, () => asset);
+
+    /// <summary>A mesh or a material, stored in its file format.</summary>
+    public T Asset<T>(string key, T asset)
+        where T : class, IAsset => asset switch
+        {
+            Mesh m => (File(key, MeshFile.Write(m), m) as T)!,
+            Material m => (File(key, MaterialFile.Write(m), m) as T)!,
+            _ => throw new ArgumentException($"{key}: no file kind for {asset.GetType().Name}", nameof(asset)),
+        };
+
+    /// <summary>A sound of the app's sound bank, stored as WAV under the game's folder of sounds.</summary>
+    public AudioClip BankSound(string game, string name)
+    {
+        var wav = SoundBank.Wav(name);
+        return File($"Sounds/{game}/{name}.wav", wav, AudioClip.FromWav(wav, name));
+    }
 
     internal void AddScene(string fileName, byte[] json) => Store(fileName, json, isScene: true);
 

@@ -31,6 +31,12 @@ public static class Pointer
 
     public static int TouchCount => TouchList.Count;
 
+    /// <summary>
+    /// When false only the first finger on the screen is reported, and the others are ignored
+    /// while it stays down; a scene whose drags must not overlap switches it off while it runs.
+    /// </summary>
+    public static bool MultiTouchEnabled { get; set; } = true;
+
     public static bool IsHeld(int button = 0) => button is >= 0 and < Buttons && Held[button];
 
     public static bool WentDown(int button = 0) => button is >= 0 and < Buttons && Down[button];
@@ -38,6 +44,18 @@ public static class Pointer
     public static bool WentUp(int button = 0) => button is >= 0 and < Buttons && Up[button];
 
     public static Touch GetTouch(int index) => TouchList[index];
+
+    /// <summary>
+    /// The primary press is touch 0: the first finger on the screen, or the primary mouse button
+    /// while no finger is down. Games read it so a finger plays as the mouse does.
+    /// </summary>
+    public static bool PrimaryHeld => TouchList.Count > 0 && TouchList[0].Phase is not (TouchPhase.Ended or TouchPhase.Canceled);
+
+    /// <summary>Touch 0 began this frame.</summary>
+    public static bool PrimaryWentDown => TouchList.Count > 0 && TouchList[0].Phase == TouchPhase.Began;
+
+    /// <summary>Touch 0 ended this frame (also when the window lost the pointer).</summary>
+    public static bool PrimaryWentUp => TouchList.Count > 0 && TouchList[0].Phase is TouchPhase.Ended or TouchPhase.Canceled;
 
     internal static void BeginFrame()
     {
@@ -170,6 +188,8 @@ public static class Pointer
                 continue;
             TouchList.Add(new Touch(key == -1 ? 0 : id, f.Position, f.Position - f.Previous, f.Phase));
             id++;
+            if (!MultiTouchEnabled)
+                break;
         }
 
         lastPosition = Position;
@@ -177,6 +197,7 @@ public static class Pointer
 
     internal static void Reset()
     {
+        MultiTouchEnabled = true;
         Array.Clear(Held);
         Array.Clear(Down);
         Array.Clear(Up);

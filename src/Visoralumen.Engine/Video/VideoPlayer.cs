@@ -206,11 +206,13 @@ public sealed class VideoPlayer : Component
             return;
         }
 
+        // A paused picture stays as it is, even when frames decoded late for the paused time still arrive.
+        if (!IsPlaying)
+            return;
         var t = feed.Seconds;
         if (TargetTexture is { } texture && d.TryTakeFrame(t, texture.Pixels, out _))
             texture.MarkChanged();
-        if (IsPlaying)
-            CheckEnd(d, t);
+        CheckEnd(d, t);
     }
 
     protected override void OnDisable() => Release();

@@ -3,6 +3,9 @@ using System.Text;
 using Visoralumen.App.Scripts.Config;
 using Visoralumen.Engine;
 using Visoralumen.Engine.Platform;
+using Visoralumen.Engine.Scenes;
+using Visoralumen.Engine.Tweening;
+using Visoralumen.Engine.Video;
 
 namespace Visoralumen.App.Scripts.Tool;
 
@@ -60,6 +63,32 @@ public static class OtherTool
 
     /// <summary>True on a handheld device that is not a tablet; the desktop never is.</summary>
     public static bool IsHandheld() => DeviceInfo.Kind == DeviceKind.Handheld && !DeviceInfo.Model.Contains("iPad", StringComparison.Ordinal);
+
+    /// <summary>Pauses (true) or starts (false) every active video player of the open scenes; a player without a source stays as it is.</summary>
+    public static void VideoPlayerVolume(bool pause)
+    {
+        foreach (var scene in SceneManager.LoadedScenes)
+        {
+            foreach (var obj in scene.AllObjects())
+            {
+                foreach (var player in obj.GetComponents<VideoPlayer>())
+                {
+                    if (!player.IsActiveAndEnabled)
+                        continue;
+                    if (pause)
+                        player.Pause();
+                    else if (player.Url.Length > 0 || player.FilePath.Length > 0)
+                        player.Play();
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Stops every running tween. The tweens have no host object of their own to destroy; dropping them
+    /// all is what removing that host amounts to.
+    /// </summary>
+    public static void RemoveTweenHost() => Tweens.KillAll();
 
     /// <summary>The project folder on the main content host, or on the fallback host.</summary>
     public static string ReturnMainOfPairUrl(bool main)

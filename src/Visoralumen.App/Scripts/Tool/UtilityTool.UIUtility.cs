@@ -16,6 +16,17 @@ public static partial class UtilityTool
         /// <summary>Seconds before an SMS code may be asked for again.</summary>
         public const int CodeSeconds = 60;
 
+        /// <summary>Replaces the dropdown's options by one option per text, in list order.</summary>
+        public static void SetDropdown(Dropdown dropdown, IReadOnlyList<string> texts)
+        {
+            var options = dropdown.Options;
+            options.Clear();
+            foreach (var text in texts)
+                options.Add(new DropdownOption(text));
+            dropdown.Options = options;
+            dropdown.RefreshShownValue();
+        }
+
         /// <summary>A sprite over the whole texture, pivot at its centre, default pixels per unit.</summary>
         public static Sprite TextureToSprite(Texture texture) =>
             new(texture, new Engine.Mathematics.Rect(0, 0, texture.Width, texture.Height), new Vector2(0.5f, 0.5f));

@@ -100,18 +100,8 @@ public sealed class ClassifyScene : ISceneDefinition
 
     private static void World(ContentContext ctx, Classify_ColorsGameplayManager manager)
     {
-        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(0, 1.5f, -10);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.OrthographicSize = ViewHalfHeight;
-        camera.NearClip = 0.1f;
-        camera.FarClip = 40f;
-
-        // The raster behind the game shows through: the camera only clears depth.
-        camera.ClearFlags = CameraClearFlags.Depth;
-        cameraObject.AddComponent<AudioSource>();
-        manager.mainCamera = cameraObject.Transform;
+        var camera = Kit.FlatCamera(new Vector3(0, 1.5f, -10), ViewHalfHeight, 40f);
+        manager.mainCamera = camera.Owner.Transform;
 
         var machine = new SceneObject("Machine");
         var backSize = new Vector2((HalfWidth * 2) + 0.6f, RoofHeight - FloorDepth);
@@ -243,7 +233,7 @@ public sealed class ClassifyScene : ISceneDefinition
         var sparks = o.AddChild("Sparks");
         sparks.Transform.LocalPosition = new Vector3(0, 0.3f, -0.1f);
         var p = sparks.AddComponent<ParticleSystem>();
-        p.SharedMaterial = Asset(ctx, "Materials/Classify/spark.mat", Material.TransparentVertexColor(ClassifyPictures.Spark(Kit.Pictures)));
+        p.SharedMaterial = ctx.Asset("Materials/Classify/spark.mat", Material.TransparentVertexColor(ClassifyPictures.Spark(Kit.Pictures)));
         p.PlayOnEnable = false;
         p.Duration = 0.8f;
         p.Looping = false;
@@ -408,16 +398,5 @@ public sealed class ClassifyScene : ISceneDefinition
         return r;
     }
 
-    private static T Asset<T>(ContentContext ctx, string key, T asset)
-        where T : class, IAsset => asset switch
-        {
-            Material m => (ctx.File(key, MaterialFile.Write(m), m) as T)!,
-            _ => throw new ArgumentException($"{key}: no file kind for {asset.GetType().Name}", nameof(asset)),
-        };
-
-    private static AudioClip Sound(ContentContext ctx, string name)
-    {
-        var wav = SoundBank.Wav(name);
-        return ctx.File($"Sounds/Classify/{name}.wav", wav, AudioClip.FromWav(wav, name));
-    }
+    private static AudioClip Sound(ContentContext ctx, string name) => ctx.BankSound("Classify", name);
 }

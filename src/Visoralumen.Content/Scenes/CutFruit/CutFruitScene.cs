@@ -49,17 +49,7 @@ public sealed class CutFruitScene : ISceneDefinition
 
     private static void World(ContentContext ctx, CutFruitUIManager game)
     {
-        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(0, 0, -12);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.OrthographicSize = ViewHalfHeight;
-        camera.NearClip = 0.1f;
-        camera.FarClip = 40f;
-
-        // The raster behind the game shows through: the camera only clears depth.
-        camera.ClearFlags = CameraClearFlags.Depth;
-        cameraObject.AddComponent<AudioSource>();
+        Kit.FlatCamera(new Vector3(0, 0, -12), ViewHalfHeight, 40f);
 
         var sun = new SceneObject("Sun");
         sun.Transform.Rotation = MathX.Euler(38, 28, 0);
@@ -72,8 +62,8 @@ public sealed class CutFruitScene : ISceneDefinition
         fillLight.Color = new Color(1f, 0.93f, 0.85f);
 
         var templates = new SceneObject("Templates") { Active = false };
-        var fruitMaterial = Asset(ctx, "Materials/CutFruit/fruit.mat", new Material(ShaderKind.Lit) { Name = "Fruit" });
-        var outline = Asset(ctx, "Materials/CutFruit/outline.mat", new Material(ShaderKind.UnlitColor, Color.Hex("#2A1810")) { Name = "Outline" });
+        var fruitMaterial = ctx.Asset("Materials/CutFruit/fruit.mat", new Material(ShaderKind.Lit) { Name = "Fruit" });
+        var outline = ctx.Asset("Materials/CutFruit/outline.mat", new Material(ShaderKind.UnlitColor, Color.Hex("#2A1810")) { Name = "Outline" });
         var cut = Sound(ctx, SoundBank.CutName);
 
         var dispenserObject = new SceneObject("Dispenser") { Active = false };
@@ -107,14 +97,14 @@ public sealed class CutFruitScene : ISceneDefinition
 
         var blade = new SceneObject("Blade").AddComponent<CutFruitMouseControl>();
         var trail = blade.Owner.AddComponent<LineRenderer>();
-        trail.SharedMaterial = Asset(ctx, "Materials/CutFruit/trail.mat", Material.TransparentVertexColor());
+        trail.SharedMaterial = ctx.Asset("Materials/CutFruit/trail.mat", Material.TransparentVertexColor());
         trail.StartWidth = 0.04f;
         trail.EndWidth = 0.26f;
         trail.Smoothing = 2;
         trail.SortingOrder = 10;
         blade.trail = trail;
-        var drop = Asset(ctx, "Materials/CutFruit/drop.mat", Material.TransparentVertexColor(SplashPictures.Drop(Kit.Pictures)));
-        var splat = Asset(ctx, "Materials/CutFruit/splat.mat", Material.TransparentVertexColor(SplashPictures.Splat(Kit.Pictures)));
+        var drop = ctx.Asset("Materials/CutFruit/drop.mat", Material.TransparentVertexColor(SplashPictures.Drop(Kit.Pictures)));
+        var splat = ctx.Asset("Materials/CutFruit/splat.mat", Material.TransparentVertexColor(SplashPictures.Splat(Kit.Pictures)));
         Color[] juices = [Color.Hex("#F0364A"), Color.Hex("#FF9A1F"), Color.Hex("#FFE45C")];
         for (var i = 0; i < juices.Length; i++)
         {
@@ -127,13 +117,13 @@ public sealed class CutFruitScene : ISceneDefinition
     private static SceneObject Piece(ContentContext ctx, SceneObject templates, string name, Mesh mesh, Mesh shell, Material material, Material outline, float radius)
     {
         var o = templates.AddChild(name);
-        o.AddComponent<MeshFilter>().Mesh = Asset(ctx, $"Meshes/CutFruit/{name}.mesh", mesh);
+        o.AddComponent<MeshFilter>().Mesh = ctx.Asset($"Meshes/CutFruit/{name}.mesh", mesh);
         o.AddComponent<MeshRenderer>().SharedMaterial = material;
         var body = o.AddComponent<Rigidbody>();
         body.AngularDrag = 0.05f;
         o.AddComponent<SphereCollider>().Radius = radius;
         var rim = o.AddChild("Outline");
-        rim.AddComponent<MeshFilter>().Mesh = Asset(ctx, $"Meshes/CutFruit/{name}Outline.mesh", shell);
+        rim.AddComponent<MeshFilter>().Mesh = ctx.Asset($"Meshes/CutFruit/{name}Outline.mesh", shell);
         rim.AddComponent<MeshRenderer>().SharedMaterial = outline;
         rim.AddComponent<CutFruitOutline>();
         return o;
@@ -192,18 +182,10 @@ public sealed class CutFruitScene : ISceneDefinition
     {
         var hud = Kit.Screen("PanelGame", Kit.PageOrder);
         hud.Active = false;
-        var score = Kit.Place(hud, Kit.Box("ScorePlate", 250, 104), new Vector2(0f, 1f), new Vector2(24, -152));
-        Kit.Plate(score, Palette.Card, 36).RaycastTarget = false;
-        Kit.Place(score, Kit.Icon("glowing-star", 64), new Vector2(0f, 0.5f), new Vector2(20, 0));
-        game.TextGameScore = Kit.Place(score, Kit.Text("10", TypeSize.Number, Palette.Ink, bold: true, align: TextAnchor.MiddleLeft, width: 150, height: 90),
-            new Vector2(0f, 0.5f), new Vector2(94, 0));
-        var time = Kit.Place(hud, Kit.Box("TimePlate", 290, 104), new Vector2(1f, 1f), new Vector2(-24, -152));
-        Kit.Plate(time, Palette.Card, 36).RaycastTarget = false;
-        Kit.Place(time, Kit.Icon("alarm-clock", 64), new Vector2(0f, 0.5f), new Vector2(20, 0));
-        game.TextGameTime = Kit.Place(time, Kit.Text("05:00", TypeSize.Number, Palette.Ink, bold: true, align: TextAnchor.MiddleLeft, width: 190, height: 90),
-            new Vector2(0f, 0.5f), new Vector2(90, 0));
+        game.TextGameScore = Kit.CounterPlate(hud, "ScorePlate", "glowing-star", "10", 250, new Vector2(0f, 1f), new Vector2(24, -152));
+        game.TextGameTime = Kit.CounterPlate(hud, "TimePlate", "alarm-clock", "05:00", 290, new Vector2(1f, 1f), new Vector2(-24, -152), 90);
         game.PanelGame = hud;
-        game.LeftTopLevelGroup = score;
+        game.LeftTopLevelGroup = game.TextGameScore.Transform.Parent!.Owner;
 
         var start = Kit.StartPanel("切水果", "watermelon");
         start.Start.Calls(game, g => g.OnPlayBtnOnClick());
@@ -229,17 +211,5 @@ public sealed class CutFruitScene : ISceneDefinition
         game.PanelSet = frame.Settings;
     }
 
-    private static T Asset<T>(ContentContext ctx, string key, T asset)
-        where T : class, IAsset => asset switch
-        {
-            Mesh m => (ctx.File(key, MeshFile.Write(m), m) as T)!,
-            Material m => (ctx.File(key, MaterialFile.Write(m), m) as T)!,
-            _ => throw new ArgumentException($"{key}: no file kind for {asset.GetType().Name}", nameof(asset)),
-        };
-
-    private static AudioClip Sound(ContentContext ctx, string name)
-    {
-        var wav = SoundBank.Wav(name);
-        return ctx.File($"Sounds/CutFruit/{name}.wav", wav, AudioClip.FromWav(wav, name));
-    }
+    private static AudioClip Sound(ContentContext ctx, string name) => ctx.BankSound("CutFruit", name);
 }

@@ -68,17 +68,7 @@ public sealed class DunquilScene : ISceneDefinition
 
     private static Camera World(PH_GameController game)
     {
-        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(0, 0, -10);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.OrthographicSize = ViewHalfHeight;
-        camera.NearClip = 0.1f;
-        camera.FarClip = 30f;
-
-        // The raster behind the game shows through: the camera only clears depth.
-        camera.ClearFlags = CameraClearFlags.Depth;
-        cameraObject.AddComponent<AudioSource>();
+        var camera = Kit.FlatCamera(new Vector3(0, 0, -10), ViewHalfHeight, 30f);
 
         var lane = new SceneObject("Lane");
         lane.Transform.Position = new Vector3(0, 0, 1);
@@ -269,9 +259,5 @@ public sealed class DunquilScene : ISceneDefinition
         return o;
     }
 
-    private static AudioClip Sound(ContentContext ctx, string name)
-    {
-        var wav = SoundBank.Wav(name);
-        return ctx.File($"Sounds/Dunquil/{name}.wav", wav, AudioClip.FromWav(wav, name));
-    }
+    private static AudioClip Sound(ContentContext ctx, string name) => ctx.BankSound("Dunquil", name);
 }

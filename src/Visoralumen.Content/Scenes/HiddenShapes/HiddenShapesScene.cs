@@ -61,16 +61,8 @@ public sealed class HiddenShapesScene : ISceneDefinition
     {
         var hud = Kit.Screen("PanelGame", Kit.PageOrder);
         hud.Active = false;
-        var score = Kit.Place(hud, Kit.Box("ScorePlate", 230, 104), new Vector2(0f, 1f), new Vector2(24, -152));
-        Kit.Plate(score, Palette.Card, 36).RaycastTarget = false;
-        Kit.Place(score, Kit.Icon("glowing-star", 64), new Vector2(0f, 0.5f), new Vector2(20, 0));
-        game.TextGameScore = Kit.Place(score, Kit.Text("0", TypeSize.Number, Palette.Ink, bold: true, align: TextAnchor.MiddleLeft, width: 130, height: 90),
-            new Vector2(0f, 0.5f), new Vector2(94, 0));
-        var time = Kit.Place(hud, Kit.Box("TimePlate", 210, 104), new Vector2(1f, 1f), new Vector2(-24, -152));
-        Kit.Plate(time, Palette.Card, 36).RaycastTarget = false;
-        Kit.Place(time, Kit.Icon("alarm-clock", 64), new Vector2(0f, 0.5f), new Vector2(20, 0));
-        game.TextGameTime = Kit.Place(time, Kit.Text("30", TypeSize.Number, Palette.Ink, bold: true, align: TextAnchor.MiddleLeft, width: 110, height: 90),
-            new Vector2(0f, 0.5f), new Vector2(90, 0));
+        game.TextGameScore = Kit.CounterPlate(hud, "ScorePlate", "glowing-star", "0", 230, new Vector2(0f, 1f), new Vector2(24, -152));
+        game.TextGameTime = Kit.CounterPlate(hud, "TimePlate", "alarm-clock", "30", 210, new Vector2(1f, 1f), new Vector2(-24, -152), 90);
 
         // The silhouette stands on a white card, so it holds on every raster.
         var card = Kit.Center(hud, Kit.Box("ShapeCard", 500, 500), new Vector2(0, 64));
@@ -165,9 +157,5 @@ public sealed class HiddenShapesScene : ISceneDefinition
         game.PanelSet = frame.Settings;
     }
 
-    private static AudioClip Sound(ContentContext ctx, string name)
-    {
-        var wav = SoundBank.Wav(name);
-        return ctx.File($"Sounds/HiddenShapes/{name}.wav", wav, AudioClip.FromWav(wav, name));
-    }
+    private static AudioClip Sound(ContentContext ctx, string name) => ctx.BankSound("HiddenShapes", name);
 }

@@ -94,9 +94,9 @@ public sealed class JumpJumpScene : ISceneDefinition
     /// <summary>The first box, in the world, and the inactive templates the game copies: a crate and a drum.</summary>
     private static SceneObject Boxes(ContentContext ctx, SceneObject world, IReadOnlyList<Texture> textures, out List<SceneObject> templates)
     {
-        var crate = Asset(ctx, "Meshes/JumpJump/crate.mesh", JumpJumpMeshes.Box());
-        var drum = Asset(ctx, "Meshes/JumpJump/drum.mesh", JumpJumpMeshes.Drum());
-        var boxMaterial = Asset(ctx, "Materials/JumpJump/box.mat", new Material(ShaderKind.Lit, Color.White, textures[0]) { Name = "Box" });
+        var crate = ctx.Asset("Meshes/JumpJump/crate.mesh", JumpJumpMeshes.Box());
+        var drum = ctx.Asset("Meshes/JumpJump/drum.mesh", JumpJumpMeshes.Drum());
+        var boxMaterial = ctx.Asset("Materials/JumpJump/box.mat", new Material(ShaderKind.Lit, Color.White, textures[0]) { Name = "Box" });
         var stage = BoxObject(world, "Stage", crate, boxMaterial, Vector3.One);
         stage.Transform.LocalPosition = new Vector3(0, JumpJumpPlayer.BoxRestY, 0);
         stage.Transform.LocalScale = new Vector3(0.9f, JumpJumpPlayer.BoxHeight, 0.9f);
@@ -133,23 +133,23 @@ public sealed class JumpJumpScene : ISceneDefinition
         ball.Material = new PhysicsMaterial { Friction = 1f, Bounciness = 0f };
         var player = o.AddComponent<JumpJumpPlayer>();
 
-        var outline = Asset(ctx, "Materials/JumpJump/outline.mat", new Material(ShaderKind.UnlitColor, Ink) { Name = "Outline" });
-        var skin = Asset(ctx, "Materials/JumpJump/skin.mat", new Material(ShaderKind.Lit, Color.White, textures[1]) { Name = "Skin" });
-        var dark = Asset(ctx, "Materials/JumpJump/eye.mat", new Material(ShaderKind.UnlitColor, Ink) { Name = "Eye" });
-        var white = Asset(ctx, "Materials/JumpJump/glint.mat", new Material(ShaderKind.UnlitColor, Color.White) { Name = "Glint" });
-        var cream = Asset(ctx, "Materials/JumpJump/face.mat", new Material(ShaderKind.Lit, Color.Hex("#FFE9CF")) { Name = "Face" });
-        var pink = Asset(ctx, "Materials/JumpJump/cheek.mat", new Material(ShaderKind.Lit, Color.Hex("#FF8FA3")) { Name = "Cheek" });
-        var dot = Asset(ctx, "Meshes/JumpJump/dot.mesh", JumpJumpMeshes.Dot());
+        var outline = ctx.Asset("Materials/JumpJump/outline.mat", new Material(ShaderKind.UnlitColor, Ink) { Name = "Outline" });
+        var skin = ctx.Asset("Materials/JumpJump/skin.mat", new Material(ShaderKind.Lit, Color.White, textures[1]) { Name = "Skin" });
+        var dark = ctx.Asset("Materials/JumpJump/eye.mat", new Material(ShaderKind.UnlitColor, Ink) { Name = "Eye" });
+        var white = ctx.Asset("Materials/JumpJump/glint.mat", new Material(ShaderKind.UnlitColor, Color.White) { Name = "Glint" });
+        var cream = ctx.Asset("Materials/JumpJump/face.mat", new Material(ShaderKind.Lit, Color.Hex("#FFE9CF")) { Name = "Face" });
+        var pink = ctx.Asset("Materials/JumpJump/cheek.mat", new Material(ShaderKind.Lit, Color.Hex("#FF8FA3")) { Name = "Cheek" });
+        var dot = ctx.Asset("Meshes/JumpJump/dot.mesh", JumpJumpMeshes.Dot());
 
-        var bodyPart = Part(o, "Body", Asset(ctx, "Meshes/JumpJump/body.mesh", JumpJumpMeshes.Body()), skin);
+        var bodyPart = Part(o, "Body", ctx.Asset("Meshes/JumpJump/body.mesh", JumpJumpMeshes.Body()), skin);
         bodyPart.Transform.LocalPosition = new Vector3(0, -Radius, 0);
         bodyPart.Transform.LocalScale = new Vector3(JumpJumpPlayer.BodyScale);
-        Shell(bodyPart, Asset(ctx, "Meshes/JumpJump/bodyShell.mesh", JumpJumpMeshes.BodyShell()), outline, 0.05f);
+        Shell(bodyPart, ctx.Asset("Meshes/JumpJump/bodyShell.mesh", JumpJumpMeshes.BodyShell()), outline, 0.05f);
 
         // Arms and face turn towards the camera's side of the character.
         var front = bodyPart.AddChild("Front");
         front.Transform.LocalRotation = MathX.Euler(0, 45, 0);
-        var arm = Asset(ctx, "Meshes/JumpJump/arm.mesh", JumpJumpMeshes.Arm());
+        var arm = ctx.Asset("Meshes/JumpJump/arm.mesh", JumpJumpMeshes.Arm());
         foreach (var (name, side) in new[] { ("ArmL", -1f), ("ArmR", 1f) })
         {
             var shoulder = front.AddChild(name);
@@ -162,10 +162,10 @@ public sealed class JumpJumpScene : ISceneDefinition
             hand.Transform.LocalScale = new Vector3(0.5f);
         }
 
-        var head = Part(o, "Head", Asset(ctx, "Meshes/JumpJump/head.mesh", JumpJumpMeshes.Head()), skin);
+        var head = Part(o, "Head", ctx.Asset("Meshes/JumpJump/head.mesh", JumpJumpMeshes.Head()), skin);
         head.Transform.LocalPosition = new Vector3(0, JumpJumpPlayer.HeadHeight, 0);
         head.Transform.LocalScale = new Vector3(0.2f);
-        Shell(head, Asset(ctx, "Meshes/JumpJump/headShell.mesh", JumpJumpMeshes.HeadShell()), outline, 0.04f);
+        Shell(head, ctx.Asset("Meshes/JumpJump/headShell.mesh", JumpJumpMeshes.HeadShell()), outline, 0.04f);
         var face = head.AddChild("Face");
         face.Transform.LocalRotation = MathX.Euler(0, 45, 0);
         Dot(face, "Plate", dot, cream, new Vector3(0, -0.05f, -0.3f), new Vector3(0.78f, 0.62f, 0.42f));
@@ -239,7 +239,7 @@ public sealed class JumpJumpScene : ISceneDefinition
         o.Transform.LocalPosition = new Vector3(0, -Radius + 0.02f, 0);
         o.Transform.LocalRotation = MathX.Euler(-90, 0, 0);
         var p = o.AddComponent<ParticleSystem>();
-        p.SharedMaterial = Asset(ctx, "Materials/JumpJump/spark.mat", Material.TransparentVertexColor(spark));
+        p.SharedMaterial = ctx.Asset("Materials/JumpJump/spark.mat", Material.TransparentVertexColor(spark));
         p.Looping = true;
         p.Duration = 1f;
         p.RateOverTime = 50;
@@ -263,16 +263,8 @@ public sealed class JumpJumpScene : ISceneDefinition
     {
         var hud = Kit.Screen("PanelGame", Kit.PageOrder);
         hud.Active = false;
-        var score = Kit.Place(hud, Kit.Box("ScorePlate", 250, 104), new Vector2(0f, 1f), new Vector2(24, -152));
-        Kit.Plate(score, Palette.Card, 36).RaycastTarget = false;
-        Kit.Place(score, Kit.Icon("glowing-star", 64), new Vector2(0f, 0.5f), new Vector2(20, 0));
-        game.TextGameScore = Kit.Place(score, Kit.Text("0", TypeSize.Number, Palette.Ink, bold: true, align: TextAnchor.MiddleLeft, width: 150, height: 90),
-            new Vector2(0f, 0.5f), new Vector2(94, 0));
-        var charge = Kit.Place(hud, Kit.Box("ChargePlate", 290, 104), new Vector2(1f, 1f), new Vector2(-24, -152));
-        Kit.Plate(charge, Palette.Card, 36).RaycastTarget = false;
-        Kit.Place(charge, Kit.Icon("high-voltage", 64), new Vector2(0f, 0.5f), new Vector2(20, 0));
-        game.TextGameTanLi = Kit.Place(charge, Kit.Text("0.000", TypeSize.Number, Palette.Ink, bold: true, align: TextAnchor.MiddleLeft, width: 190, height: 90),
-            new Vector2(0f, 0.5f), new Vector2(90, 0));
+        game.TextGameScore = Kit.CounterPlate(hud, "ScorePlate", "glowing-star", "0", 250, new Vector2(0f, 1f), new Vector2(24, -152));
+        game.TextGameTanLi = Kit.CounterPlate(hud, "ChargePlate", "high-voltage", "0.000", 290, new Vector2(1f, 1f), new Vector2(-24, -152), 90);
         var hint = Kit.Place(hud, Kit.Box("HintPlate", 560, 80), new Vector2(0.5f, 0f), new Vector2(0, 60));
         Kit.Plate(hint, Palette.Card, 40).RaycastTarget = false;
         Kit.Center(hint, Kit.Text("按住蓄力，松手就跳！", TypeSize.Body, Palette.Ink, bold: true, width: 520));
@@ -294,12 +286,4 @@ public sealed class JumpJumpScene : ISceneDefinition
         frame.Settings.Sound.Calls(game, (g, on) => g.Toggle_Music(on));
         game.PanelSet = frame.Settings;
     }
-
-    private static T Asset<T>(ContentContext ctx, string key, T asset)
-        where T : class, IAsset => asset switch
-        {
-            Mesh m => (ctx.File(key, MeshFile.Write(m), m) as T)!,
-            Material m => (ctx.File(key, MaterialFile.Write(m), m) as T)!,
-            _ => throw new ArgumentException($"{key}: no file kind for {asset.GetType().Name}", nameof(asset)),
-        };
 }

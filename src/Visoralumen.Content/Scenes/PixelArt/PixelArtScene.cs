@@ -232,9 +232,9 @@ public sealed class PixelArtScene : ISceneDefinition
         var boardObject = new SceneObject("Board") { Active = false };
         boardObject.Transform.SetParent(panelGame.Transform, keepWorld: false);
         var board = boardObject.AddComponent<P_A_Board>();
-        board.material = Asset(ctx, "Materials/PixelArt/tiles.mat", Material.TransparentVertexColor());
-        board.ErrorTilesaterial = Asset(ctx, "Materials/PixelArt/colours.mat", Material.TransparentVertexColor());
-        board.numberMaterial = Asset(ctx, "Materials/PixelArt/numbers.mat", Material.TransparentVertexColor(PixelArtArt.Numbers(Kit.Pictures)));
+        board.material = ctx.Asset("Materials/PixelArt/tiles.mat", Material.TransparentVertexColor());
+        board.ErrorTilesaterial = ctx.Asset("Materials/PixelArt/colours.mat", Material.TransparentVertexColor());
+        board.numberMaterial = ctx.Asset("Materials/PixelArt/numbers.mat", Material.TransparentVertexColor(PixelArtArt.Numbers(Kit.Pictures)));
         board.boardCam = camera;
         board.bottomButtons = bottom;
         board.eventHandler = relay;
@@ -260,9 +260,5 @@ public sealed class PixelArtScene : ISceneDefinition
     private static Material Asset(ContentContext ctx, string key, Material material) =>
         (ctx.File(key, MaterialFile.Write(material), material) as Material)!;
 
-    private static AudioClip Sound(ContentContext ctx, string name)
-    {
-        var wav = SoundBank.Wav(name);
-        return ctx.File($"Sounds/PixelArt/{name}.wav", wav, AudioClip.FromWav(wav, name));
-    }
+    private static AudioClip Sound(ContentContext ctx, string name) => ctx.BankSound("PixelArt", name);
 }

@@ -62,17 +62,7 @@ public sealed class PlaneAllianceScene : ISceneDefinition
 
     private static void World(PlaneAlliance_GameManager game)
     {
-        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(0, 0, -10);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.OrthographicSize = ViewHalfHeight;
-        camera.NearClip = 0.1f;
-        camera.FarClip = 40f;
-
-        // The raster behind the game shows through: the camera only clears depth.
-        camera.ClearFlags = CameraClearFlags.Depth;
-        cameraObject.AddComponent<AudioSource>();
+        Kit.FlatCamera(new Vector3(0, 0, -10), ViewHalfHeight, 40f);
 
         var back = new SceneObject("Background");
         back.Transform.Position = new Vector3(0, 0, 10);
@@ -131,11 +121,7 @@ public sealed class PlaneAllianceScene : ISceneDefinition
     private static void Screens(PlaneAlliance_GameManager game, TrainingFrame frame)
     {
         var hud = Kit.Screen("PanelGame", Kit.PageOrder);
-        var score = Kit.Place(hud, Kit.Box("ScorePlate", 250, 104), new Vector2(0f, 1f), new Vector2(24, -152));
-        Kit.Plate(score, Palette.Card, 36).RaycastTarget = false;
-        Kit.Place(score, Kit.Icon("glowing-star", 64), new Vector2(0f, 0.5f), new Vector2(20, 0));
-        game.TextScore = Kit.Place(score, Kit.Text("0", TypeSize.Number, Palette.Ink, bold: true, align: TextAnchor.MiddleLeft, width: 150, height: 90),
-            new Vector2(0f, 0.5f), new Vector2(94, 0));
+        game.TextScore = Kit.CounterPlate(hud, "ScorePlate", "glowing-star", "0", 250, new Vector2(0f, 1f), new Vector2(24, -152));
 
         var names = new string[Sets.Length];
         for (var i = 0; i < names.Length; i++)
@@ -163,9 +149,5 @@ public sealed class PlaneAllianceScene : ISceneDefinition
         frame.Settings.Menu.Calls(game, g => g.LoadScene(false));
     }
 
-    private static AudioClip Sound(ContentContext ctx, string name)
-    {
-        var wav = SoundBank.Wav(name);
-        return ctx.File($"Sounds/PlaneAlliance/{name}.wav", wav, AudioClip.FromWav(wav, name));
-    }
+    private static AudioClip Sound(ContentContext ctx, string name) => ctx.BankSound("PlaneAlliance", name);
 }

@@ -55,17 +55,7 @@ public sealed class PlaneWarsScene : ISceneDefinition
 
     private static void World(ContentContext ctx, PlaneWars_GameManager game)
     {
-        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(0, 0, -10);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.OrthographicSize = ViewHalfHeight;
-        camera.NearClip = 0.1f;
-        camera.FarClip = 30f;
-
-        // The raster behind the game shows through: the camera only clears depth.
-        camera.ClearFlags = CameraClearFlags.Depth;
-        cameraObject.AddComponent<AudioSource>();
+        Kit.FlatCamera(new Vector3(0, 0, -10), ViewHalfHeight, 30f);
 
         var background = new SceneObject("Background");
         background.Transform.Position = new Vector3(0, 0, 5);
@@ -266,11 +256,7 @@ public sealed class PlaneWarsScene : ISceneDefinition
     {
         var hud = Kit.Screen("PanelGame", Kit.PageOrder);
         hud.Active = false;
-        var score = Kit.Place(hud, Kit.Box("ScorePlate", 250, 104), new Vector2(0f, 1f), new Vector2(24, -152));
-        Kit.Plate(score, Palette.Card, 36).RaycastTarget = false;
-        Kit.Place(score, Kit.Icon("glowing-star", 64), new Vector2(0f, 0.5f), new Vector2(20, 0));
-        game.TextScore = Kit.Place(score, Kit.Text("0", TypeSize.Number, Palette.Ink, bold: true, align: TextAnchor.MiddleLeft, width: 150, height: 90),
-            new Vector2(0f, 0.5f), new Vector2(94, 0));
+        game.TextScore = Kit.CounterPlate(hud, "ScorePlate", "glowing-star", "0", 250, new Vector2(0f, 1f), new Vector2(24, -152));
         game.Panel_Game = hud;
 
         var difficulty = Kit.DifficultyPanel((b, d) => b.Calls(game, g => g.StartGame(d)));

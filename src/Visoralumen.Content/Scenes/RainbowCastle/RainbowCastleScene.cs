@@ -90,12 +90,12 @@ public sealed class RainbowCastleScene : ISceneDefinition
     private static SceneObject Block(ContentContext ctx, SceneObject templates)
     {
         var o = templates.AddChild(RaCa_GamePullController.BlockName);
-        o.AddComponent<MeshFilter>().Mesh = Asset(ctx, "Meshes/RainbowCastle/block.mesh", Primitives.Create(PrimitiveType.Cube));
-        o.AddComponent<MeshRenderer>().SharedMaterial = Asset(ctx, "Materials/RainbowCastle/block.mat", new Material(ShaderKind.Lit) { Name = "Block" });
+        o.AddComponent<MeshFilter>().Mesh = ctx.Asset("Meshes/RainbowCastle/block.mesh", Primitives.Create(PrimitiveType.Cube));
+        o.AddComponent<MeshRenderer>().SharedMaterial = ctx.Asset("Materials/RainbowCastle/block.mat", new Material(ShaderKind.Lit) { Name = "Block" });
         o.AddComponent<BoxCollider>();
         var edges = o.AddChild("Edges");
-        edges.AddComponent<MeshFilter>().Mesh = Asset(ctx, "Meshes/RainbowCastle/edges.mesh", Edges(0.035f));
-        edges.AddComponent<MeshRenderer>().SharedMaterial = Asset(ctx, "Materials/RainbowCastle/edges.mat",
+        edges.AddComponent<MeshFilter>().Mesh = ctx.Asset("Meshes/RainbowCastle/edges.mesh", Edges(0.035f));
+        edges.AddComponent<MeshRenderer>().SharedMaterial = ctx.Asset("Materials/RainbowCastle/edges.mat",
             new Material(ShaderKind.UnlitColor, Color.Hex("#2E223C")) { Name = "Edges" });
         return o;
     }
@@ -105,8 +105,8 @@ public sealed class RainbowCastleScene : ISceneDefinition
     {
         var lying = figure.Number == 4;
         var o = templates.AddChild(RaCa_GamePullController.PlayerName + figure.Number);
-        o.AddComponent<MeshFilter>().Mesh = Asset(ctx, $"Meshes/RainbowCastle/figure{figure.Number}.mesh", figure.Body);
-        o.AddComponent<MeshRenderer>().SharedMaterial = Asset(ctx, "Materials/RainbowCastle/figure.mat", new Material(ShaderKind.Lit) { Name = "Figure" });
+        o.AddComponent<MeshFilter>().Mesh = ctx.Asset($"Meshes/RainbowCastle/figure{figure.Number}.mesh", figure.Body);
+        o.AddComponent<MeshRenderer>().SharedMaterial = ctx.Asset("Materials/RainbowCastle/figure.mat", new Material(ShaderKind.Lit) { Name = "Figure" });
         var box = o.AddComponent<BoxCollider>();
 
         // Clear of the block top, so the player's box only ever meets gates.
@@ -116,8 +116,8 @@ public sealed class RainbowCastleScene : ISceneDefinition
         body.UseGravity = false;
         body.Constraints = RigidbodyConstraints.FreezeRotation;
         var details = o.AddChild("Details");
-        details.AddComponent<MeshFilter>().Mesh = Asset(ctx, $"Meshes/RainbowCastle/figure{figure.Number}-details.mesh", figure.Details);
-        details.AddComponent<MeshRenderer>().SharedMaterial = Asset(ctx, "Materials/RainbowCastle/details.mat", new Material(ShaderKind.Lit) { Name = "Details" });
+        details.AddComponent<MeshFilter>().Mesh = ctx.Asset($"Meshes/RainbowCastle/figure{figure.Number}-details.mesh", figure.Details);
+        details.AddComponent<MeshRenderer>().SharedMaterial = ctx.Asset("Materials/RainbowCastle/details.mat", new Material(ShaderKind.Lit) { Name = "Details" });
         return o;
     }
 
@@ -170,11 +170,7 @@ public sealed class RainbowCastleScene : ISceneDefinition
     {
         var hud = Kit.Screen("PanelGame", Kit.PageOrder);
         hud.Active = false;
-        var score = Kit.Place(hud, Kit.Box("ScorePlate", 220, 104), new Vector2(0.5f, 1f), new Vector2(0, -152));
-        Kit.Plate(score, Palette.Card, 36).RaycastTarget = false;
-        Kit.Place(score, Kit.Icon("glowing-star", 64), new Vector2(0f, 0.5f), new Vector2(20, 0));
-        game.TextScore = Kit.Place(score, Kit.Text("0", TypeSize.Number, Palette.Ink, bold: true, align: TextAnchor.MiddleLeft, width: 120, height: 90),
-            new Vector2(0f, 0.5f), new Vector2(94, 0));
+        game.TextScore = Kit.CounterPlate(hud, "ScorePlate", "glowing-star", "0", 220, new Vector2(0.5f, 1f), new Vector2(0, -152));
         game.Panel_Game = hud;
 
         game.DColor = Kit.Dropdown("颜色", 440, false, ColorLevels);
@@ -218,17 +214,5 @@ public sealed class RainbowCastleScene : ISceneDefinition
         game.Panel_Set = frame.Settings;
     }
 
-    private static T Asset<T>(ContentContext ctx, string key, T asset)
-        where T : class, IAsset => asset switch
-        {
-            Mesh m => (ctx.File(key, MeshFile.Write(m), m) as T)!,
-            Material m => (ctx.File(key, MaterialFile.Write(m), m) as T)!,
-            _ => throw new ArgumentException($"{key}: no file kind for {asset.GetType().Name}", nameof(asset)),
-        };
-
-    private static AudioClip Sound(ContentContext ctx, string name)
-    {
-        var wav = SoundBank.Wav(name);
-        return ctx.File($"Sounds/RainbowCastle/{name}.wav", wav, AudioClip.FromWav(wav, name));
-    }
+    private static AudioClip Sound(ContentContext ctx, string name) => ctx.BankSound("RainbowCastle", name);
 }

@@ -89,9 +89,5 @@ public static class TextGameScreens
     public static List<AudioClip> Clips(ContentContext ctx, string scene) =>
         [Sound(ctx, scene, SoundBank.RightName), Sound(ctx, scene, SoundBank.CoinName), Sound(ctx, scene, SoundBank.WrongName)];
 
-    private static AudioClip Sound(ContentContext ctx, string scene, string name)
-    {
-        var wav = SoundBank.Wav(name);
-        return ctx.File($"Sounds/{scene}/{name}.wav", wav, AudioClip.FromWav(wav, name));
-    }
+    private static AudioClip Sound(ContentContext ctx, string scene, string name) => ctx.BankSound(scene, name);
 }

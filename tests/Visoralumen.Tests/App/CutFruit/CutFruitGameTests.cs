@@ -134,8 +134,10 @@ public sealed class CutFruitGameTests : EngineTest
         }
     }
 
-    [Fact]
-    public void ASwipeWhoseRaysMeetAFruitManyTimesInAFrameCutsItOnce()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASwipeWhoseRaysMeetAFruitManyTimesInAFrameCutsItOnce(bool finger)
     {
         Open();
         Choose("简单");
@@ -150,16 +152,18 @@ public sealed class CutFruitGameTests : EngineTest
         // A slow swipe through the middle: every segment's ten rays cross the fruit.
         var centre = camera.WorldToScreenPoint(fruit.Transform.Position);
         var from = new Vector2(centre.X - 60, centre.Y);
-        InputQueue.Push(new InputEvent(InputEventKind.PointerMove, from));
-        InputQueue.Push(new InputEvent(InputEventKind.PointerDown, from));
+        // A finger on a touch screen swipes as the mouse does.
+        if (!finger)
+            InputQueue.Push(new InputEvent(InputEventKind.PointerMove, from));
+        InputQueue.Push(new InputEvent(finger ? InputEventKind.TouchDown : InputEventKind.PointerDown, from, FingerId: 7));
         EngineHost.Step();
         for (var i = 1; i <= 12; i++)
         {
-            InputQueue.Push(new InputEvent(InputEventKind.PointerMove, from + new Vector2(i * 10, 0)));
+            InputQueue.Push(new InputEvent(finger ? InputEventKind.TouchMove : InputEventKind.PointerMove, from + new Vector2(i * 10, 0), FingerId: 7));
             EngineHost.Step();
         }
 
-        InputQueue.Push(new InputEvent(InputEventKind.PointerUp, from + new Vector2(120, 0)));
+        InputQueue.Push(new InputEvent(finger ? InputEventKind.TouchUp : InputEventKind.PointerUp, from + new Vector2(120, 0), FingerId: 7));
         EngineHost.Step(2);
 
         Assert.True(fruit.IsKilled);

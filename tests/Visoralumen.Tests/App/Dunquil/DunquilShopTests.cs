@@ -34,7 +34,7 @@ public sealed class DunquilShopTests : EngineTest
         Assert.Equal(Enumerable.Range(1, 19).Select(i => (2 * (20 + (5 * i))).ToString(System.Globalization.CultureInfo.InvariantCulture)), prices);
         Assert.True(shop.Buttons[0].Owner.Transform.Find("bg")!.Owner.Active);
         Assert.False(shop.Buttons[1].Owner.Transform.Find("bg")!.Owner.Active);
-        Assert.False(PackedArrays.SetStringArray("Long", [new string('a', 256)]));
+        Assert.False(PackedPrefsArray.SetStringArray("Long", [new string('a', 256)]));
         Assert.False(Preferences.Has("Long"));
     }
 
@@ -52,7 +52,7 @@ public sealed class DunquilShopTests : EngineTest
         Assert.Equal(10, PH_SaveLoad.GetCoin());
         Assert.Equal("10", shop.TextCoin!.Content);
         Assert.True(PH_SaveLoad.savedGame.charInfos[1].isUnlocked);
-        Assert.True(PackedArrays.GetBoolArray(PH_Constants.CHARACTER_UNLOCKED)[1]);
+        Assert.True(PackedPrefsArray.GetBoolArray(PH_Constants.CHARACTER_UNLOCKED)[1]);
         Assert.Equal(1, Preferences.GetInt(PH_Constants.CURRENT_CHAR_ID));
         Assert.All(shop.PlayerSprites, r => Assert.Same(shop.CharacterSprites[1], r.Sprite));
         Assert.True(shop.PanelShop!.Active);
@@ -77,14 +77,14 @@ public sealed class DunquilShopTests : EngineTest
         Assert.Equal(100, PH_SaveLoad.savedGame!.coins);
         Preferences.SetString(PH_Constants.CHARACTER_UNLOCKED, flags);
         Preferences.SetString(PH_Constants.CHARACTER_ID, ids);
-        Assert.Empty(PackedArrays.GetBoolArray(PH_Constants.CHARACTER_UNLOCKED));
+        Assert.Empty(PackedPrefsArray.GetBoolArray(PH_Constants.CHARACTER_UNLOCKED));
 
         // An id missing from the stored ids changes nothing; a known id grows the empty flags to hold it.
         PH_SaveLoad.UnlockCharacter("7");
         Assert.False(PH_SaveLoad.savedGame.charInfos[6].isUnlocked);
-        Preferences.SetString(PH_Constants.CHARACTER_ID, PackedArrays.EncodeStrings(["1", "2", "3"])!);
+        Preferences.SetString(PH_Constants.CHARACTER_ID, PackedPrefsArray.EncodeStrings(["1", "2", "3"])!);
         PH_SaveLoad.UnlockCharacter("3");
-        Assert.Equal([false, false, true], PackedArrays.GetBoolArray(PH_Constants.CHARACTER_UNLOCKED));
+        Assert.Equal([false, false, true], PackedPrefsArray.GetBoolArray(PH_Constants.CHARACTER_UNLOCKED));
         Assert.True(PH_SaveLoad.savedGame.charInfos[2].isUnlocked);
     }
 

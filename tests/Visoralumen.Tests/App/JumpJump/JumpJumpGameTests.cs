@@ -18,13 +18,15 @@ public sealed class JumpJumpGameTests : EngineTest
 
     private JumpJumpPlayer game = null!;
 
-    [Fact]
-    public void HoldingChargesFourASecondSquashesTheBoxToItsFloorAndLettingGoJumpsWithThatImpulse()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void HoldingChargesFourASecondSquashesTheBoxToItsFloorAndLettingGoJumpsWithThatImpulse(bool finger)
     {
         Open();
         Start();
         var stage = game.CurrentStage!.Transform;
-        Down();
+        Down(finger);
         EngineHost.Step(59);
         Assert.Equal("4.000", game.TextGameTanLi!.Content);
         Assert.True(game.Particle!.ActiveInHierarchy);
@@ -42,9 +44,9 @@ public sealed class JumpJumpGameTests : EngineTest
         Open();
         Start();
         var body = game.GetComponent<Rigidbody>()!;
-        Down();
+        Down(finger);
         EngineHost.Step(59);
-        Up();
+        Up(finger);
         Assert.False(game.InputEnabled);
         Assert.False(game.Particle.ActiveInHierarchy);
         for (var i = 0; i < 4 && body.Velocity.Y < 1; i++)
@@ -211,16 +213,25 @@ public sealed class JumpJumpGameTests : EngineTest
         }
     }
 
-    private static void Down()
+    /// <summary>Presses the mouse, or puts a finger on the screen, where no control is.</summary>
+    private static void Down(bool finger = false)
     {
-        InputQueue.Push(new InputEvent(InputEventKind.PointerMove, Open3D));
-        InputQueue.Push(new InputEvent(InputEventKind.PointerDown, Open3D));
+        if (finger)
+        {
+            InputQueue.Push(new InputEvent(InputEventKind.TouchDown, Open3D, FingerId: 3));
+        }
+        else
+        {
+            InputQueue.Push(new InputEvent(InputEventKind.PointerMove, Open3D));
+            InputQueue.Push(new InputEvent(InputEventKind.PointerDown, Open3D));
+        }
+
         EngineHost.Step();
     }
 
-    private static void Up()
+    private static void Up(bool finger = false)
     {
-        InputQueue.Push(new InputEvent(InputEventKind.PointerUp, Open3D));
+        InputQueue.Push(new InputEvent(finger ? InputEventKind.TouchUp : InputEventKind.PointerUp, Open3D, FingerId: 3));
         EngineHost.Step();
     }
 

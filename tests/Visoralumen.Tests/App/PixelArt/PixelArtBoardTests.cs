@@ -47,25 +47,27 @@ public sealed class PixelArtBoardTests : EngineTest
         Assert.Equal(5, game.board!.bottomButtons!.numButtons.Count);
     }
 
-    [Fact]
-    public void AWrongTapTintsOnceAndPaintingItsOwnNumberLaterClearsTheTint()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWrongTapTintsOnceAndPaintingItsOwnNumberLaterClearsTheTint(bool finger)
     {
         OpenWith(Small);
         var green = Board.Tiles.First(t => t.number == 2);
 
-        Tap(green);
+        Tap(green, finger);
         Assert.True(green.isErrored);
         Assert.False(green.isPainted);
         Assert.Equal(new Color(1f, 0f, 0f, 0.5f), green.errorColor);
         Assert.Equal(green.errorColor, Board.ErrorMesh!.Colors[green.index * 4]);
 
-        Tap(green);
+        Tap(green, finger);
         Assert.Single(Board.ErrorTiles);
         Assert.Equal(2, Board.numTiles[2]);
 
         Press("颜色2");
         Assert.Equal(2, P_A_GameState.selectedNumber);
-        Tap(green);
+        Tap(green, finger);
         Assert.True(green.isPainted);
         Assert.False(green.isErrored);
         Assert.Empty(Board.ErrorTiles);
@@ -410,9 +412,20 @@ public sealed class PixelArtBoardTests : EngineTest
         Assert.True(Board.isGameComplete);
     }
 
-    private void Tap(P_A_Tile tile)
+    /// <summary>A click on the tile, or a finger's tap on a touch screen.</summary>
+    private void Tap(P_A_Tile tile, bool finger = false)
     {
-        Click(Board.ScreenOf(tile));
+        var at = Board.ScreenOf(tile);
+        if (finger)
+        {
+            InputQueue.Push(new InputEvent(InputEventKind.TouchDown, at, FingerId: 5));
+            InputQueue.Push(new InputEvent(InputEventKind.TouchUp, at, FingerId: 5));
+        }
+        else
+        {
+            Click(at);
+        }
+
         EngineHost.Step(2);
     }
 

@@ -120,11 +120,11 @@ public sealed class RainbowCastleGameTests : EngineTest
     }
 
     [Theory]
-    [InlineData(0, 2)]
-    [InlineData(1, 3)]
-    [InlineData(2, 4)]
-    [InlineData(9, 4)]
-    public void TheColourLevelKeepsSomeColoursInOrderAndTapsStepThroughThemEvenWhilePaused(int level, int count)
+    [InlineData(0, 2, false)]
+    [InlineData(1, 3, true)]
+    [InlineData(2, 4, false)]
+    [InlineData(9, 4, true)]
+    public void TheColourLevelKeepsSomeColoursInOrderAndTapsStepThroughThemEvenWhilePaused(int level, int count, bool finger)
     {
         Start(figure: "小猫", colorLevel: level);
         Assert.Equal(count, Game.colors.Count);
@@ -134,7 +134,7 @@ public sealed class RainbowCastleGameTests : EngineTest
 
         for (var tap = 1; tap <= count; tap++)
         {
-            Tap();
+            Tap(finger);
             Assert.Equal(Game.colors[tap % count], PlayerLook.Color);
         }
 
@@ -144,7 +144,7 @@ public sealed class RainbowCastleGameTests : EngineTest
         Assert.True(scene.Panel_Set!.ActiveInHierarchy);
         Assert.Equal(Game.colors[1], PlayerLook.Color);
         var at = Game.player!.Transform.Position;
-        Tap();
+        Tap(finger);
         EngineHost.StepSeconds(1f);
         Assert.True(scene.Panel_Set.ActiveInHierarchy);
         Assert.Equal(at, Game.player.Transform.Position);
@@ -228,9 +228,20 @@ public sealed class RainbowCastleGameTests : EngineTest
     /// <summary>The player meets no gate: its box is switched off, so a run goes on as long as a test needs.</summary>
     private void Ghost() => Game.player!.GetComponent<BoxCollider>()!.Enabled = false;
 
-    private static void Tap()
+    /// <summary>A click, or a finger's tap on a touch screen, low on the screen where no control is.</summary>
+    private static void Tap(bool finger = false)
     {
-        InputQueue.Click(new Vector2(Visoralumen.Engine.Platform.Screen.Width * 0.5f, Visoralumen.Engine.Platform.Screen.Height * 0.12f));
+        var at = new Vector2(Visoralumen.Engine.Platform.Screen.Width * 0.5f, Visoralumen.Engine.Platform.Screen.Height * 0.12f);
+        if (finger)
+        {
+            InputQueue.Push(new InputEvent(InputEventKind.TouchDown, at, FingerId: 4));
+            InputQueue.Push(new InputEvent(InputEventKind.TouchUp, at, FingerId: 4));
+        }
+        else
+        {
+            InputQueue.Click(at);
+        }
+
         EngineHost.Step(2);
     }
 

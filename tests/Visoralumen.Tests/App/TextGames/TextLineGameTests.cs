@@ -1,4 +1,5 @@
 using System.Numerics;
+using Visoralumen.App.HotUpdateResources.TrainGames.JumpJump.Scripts;
 using Visoralumen.App.HotUpdateResources.TrainGames.TextSelect.Scripts;
 using Visoralumen.Engine;
 using Visoralumen.Engine.Input;
@@ -45,6 +46,36 @@ public sealed class TextLineGameTests : EngineTest
         Assert.Equal(row.GetChild(1), first.Parent);
         Assert.Equal(Swap(before, 0, 1), Shown());
         Assert.Equal(sounds, Sounds());
+    }
+
+    [Fact]
+    public void WhileTheGameRunsOnlyTheFirstFingerCountsAndLeavingTheGameCountsEveryFingerAgain()
+    {
+        Open(skin: 0, diff: 0);
+        var row = game.GridObj!.Transform;
+        var first = row.GetChild(0).GetChild(0);
+        var third = row.GetChild(2).GetChild(0);
+        var before = Shown();
+
+        // The first finger drags a cell onto its neighbour; a second finger drags another cell meanwhile.
+        Finger(InputEventKind.TouchDown, 1, Centre(first));
+        Finger(InputEventKind.TouchDown, 2, Centre(third));
+        for (var i = 1; i <= 6; i++)
+        {
+            Finger(InputEventKind.TouchMove, 1, Vector2.Lerp(Centre(row.GetChild(0)), Centre(row.GetChild(1)), i / 6f));
+            Finger(InputEventKind.TouchMove, 2, Vector2.Lerp(Centre(row.GetChild(2)), Centre(row.GetChild(3)), i / 6f));
+            Assert.Equal(1, Pointer.TouchCount);
+        }
+
+        Finger(InputEventKind.TouchUp, 2, Centre(row.GetChild(3)));
+        Finger(InputEventKind.TouchUp, 1, Centre(row.GetChild(1)));
+        EngineHost.Step(2);
+        Assert.Equal(row.GetChild(2), third.Parent);
+        Assert.Equal(Swap(before, 0, 1), Shown());
+
+        SceneManager.Load(JumpJumpPlayer.SceneName);
+        EngineHost.Step(2);
+        Assert.True(Pointer.MultiTouchEnabled);
     }
 
     [Fact]
@@ -186,6 +217,12 @@ public sealed class TextLineGameTests : EngineTest
     {
         InputQueue.Push(new InputEvent(InputEventKind.PointerUp, at));
         EngineHost.Step(2);
+    }
+
+    private static void Finger(InputEventKind kind, long id, Vector2 at)
+    {
+        InputQueue.Push(new InputEvent(kind, at, FingerId: id));
+        EngineHost.Step();
     }
 
     private static void Drag(Vector2 from, Vector2 to)

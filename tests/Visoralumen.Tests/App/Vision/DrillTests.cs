@@ -1,4 +1,7 @@
+using SkiaSharp;
 using Visoralumen.App.HotUpdateResources.Corvessa.QuantitativeHyperopia;
+using Visoralumen.App.Scripts.Config;
+using Visoralumen.App.Scripts.Model.Manager;
 using Visoralumen.Engine;
 using Visoralumen.Engine.Rendering;
 using Visoralumen.Engine.Scenes;
@@ -105,6 +108,29 @@ public sealed class DrillTests : EngineTest
         EngineHost.Step();
         EngineLoop.Quit();
         Assert.Equal(["0.1（4.0）"], QH_Tool.GetPrefsData().Select(d => d.PlanDropdown));
+    }
+
+    [Fact]
+    public void ClosingThePageLetsTheRasterPicturesInMemoryGoEvenWithoutRecords()
+    {
+        var folder = PathStatic.PersistentDataPath.ASSETBUNDLE;
+        Directory.CreateDirectory(folder);
+        using (var bitmap = new SKBitmap(2, 2))
+        using (var png = bitmap.Encode(SKEncodedImageFormat.Png, 100))
+            File.WriteAllBytes(Path.Combine(folder, "stripes"), png.ToArray());
+        var bundles = AssetBundleManager.GetInstance();
+        var held = bundles.SingLoadAB<Sprite>("stripes")!;
+
+        config.DrillPanel!.Owner.Active = true;
+        EngineHost.Step();
+        config.DrillPanel.Owner.Active = false;
+        EngineHost.Step();
+
+        Assert.False(Preferences.Has(QH_Tool.HistoryKey));
+        Assert.True(held.Texture.IsDisposed);
+        var again = bundles.SingLoadAB<Sprite>("stripes");
+        Assert.NotNull(again);
+        Assert.NotSame(held, again);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Visoralumen.App.Scripts.Model.Manager;
 using Visoralumen.App.Scripts.Tool;
 using Visoralumen.Engine;
 using Visoralumen.Engine.Platform;
@@ -60,12 +61,15 @@ public sealed class QH_DrillPanel : Component
     public List<Skin> Skins = [];
 
     private float shownSide = -1f;
+    private float timer;
+    private int index;
+    private QH_Data data = new();
 
     /// <summary>Seconds since the last timed step.</summary>
-    public float Timer { get; private set; }
+    public float Timer => timer;
 
     /// <summary>Position of the shown picture in <see cref="SkinsList"/>.</summary>
-    public int Index { get; private set; }
+    public int Index => index;
 
     /// <summary>The running drill's picture set.</summary>
     public int Versio { get; private set; }
@@ -77,7 +81,7 @@ public sealed class QH_DrillPanel : Component
     public List<string> PlaneList { get; private set; } = [];
 
     /// <summary>The record of the level shown.</summary>
-    public QH_Data Data { get; private set; } = new();
+    public QH_Data Data => data;
 
     /// <summary>Each visited level's record, in the order of first visit.</summary>
     public OrderedDictionary<string, QH_Data> DataDic { get; } = new(StringComparer.Ordinal);
@@ -97,14 +101,14 @@ public sealed class QH_DrillPanel : Component
 
         Versio = v;
         PlaneList = pl;
-        Data = da;
+        data = da;
         DataDic.Clear();
         da.DateTime = QH_Tool.GetDateTime();
         DataDic[da.PlanDropdown] = da;
         SkinsList = [.. Skins[v].Sprites];
 
         // A drill starts at the first position, also when one ran before it in this visit.
-        Index = 0;
+        index = 0;
         if (Title is not null)
             Title.Content = "请保持" + da.EyeDistanceDropdown + "距离";
         SizePicture();
@@ -117,7 +121,7 @@ public sealed class QH_DrillPanel : Component
             return;
         var toAuto = Text_Self.Content != Auto;
         if (toAuto)
-            Timer = 0;
+            timer = 0;
         Text_Self.Content = toAuto ? Auto : Manual;
         SetIcon(toAuto ? 1 : 0);
         foreach (var b in new[] { But_Top, But_Down, But_True, But_False })
@@ -133,34 +137,34 @@ public sealed class QH_DrillPanel : Component
         if (SkinsList.Count == 0)
             return;
         if (Text_Self is not null && Text_Self.Content == Manual)
-            Data.TextureCount++;
-        var n = PicturesPerLevel(Data);
+            data.TextureCount++;
+        var n = PicturesPerLevel(data);
         if (isAction)
         {
-            Index++;
-            if (Index >= SkinsList.Count || Index == n)
+            index++;
+            if (index >= SkinsList.Count || index == n)
             {
-                Index = 0;
+                index = 0;
                 if (PlaneList.Count > 1)
                     MoveLevel(1);
             }
         }
         else
         {
-            Index--;
-            if (Index < 0)
+            index--;
+            if (index < 0)
             {
                 if (PlaneList.Count > 1)
                     MoveLevel(-1);
-                Index = Math.Min(SkinsList.Count, PicturesPerLevel(Data)) - 1;
+                index = Math.Min(SkinsList.Count, PicturesPerLevel(data)) - 1;
             }
         }
 
         SkinsList = UtilityTool.StashUtility.RandomSortA(SkinsList);
         SizePicture();
-        Show(Index);
+        Show(index);
         if (Text_Tip is not null)
-            Text_Tip.Content = "图片序号：" + (Index + 1).ToString(CultureInfo.InvariantCulture) + "       目前视力：" + Data.PlanDropdown;
+            Text_Tip.Content = "图片序号：" + (index + 1).ToString(CultureInfo.InvariantCulture) + "       目前视力：" + data.PlanDropdown;
     }
 
     /// <summary>Counts a right (true) or wrong (false) answer at the level shown, then steps forward.</summary>
@@ -169,9 +173,9 @@ public sealed class QH_DrillPanel : Component
         if (SkinsList.Count == 0)
             return;
         if (isAction)
-            Data.TrueCount++;
+            data.TrueCount++;
         else
-            Data.FalseCount++;
+            data.FalseCount++;
         DownOrTopOnClick(true);
     }
 
@@ -180,7 +184,7 @@ public sealed class QH_DrillPanel : Component
         if (Text_Self is not null)
             Text_Self.Content = Manual;
         SetIcon(0);
-        Timer = 0;
+        timer = 0;
         ButtonSelfOnClick();
         DataDic.Clear();
     }
@@ -189,12 +193,12 @@ public sealed class QH_DrillPanel : Component
     {
         if (SkinsList.Count > 0 && IsAuto)
         {
-            Timer += Time.DeltaTime;
+            timer += Time.DeltaTime;
             var period = QH_Tool.GetSkinTime(Versio);
-            if (Timer > period)
+            if (timer > period)
             {
                 Log.Info(((int)period).ToString(CultureInfo.InvariantCulture));
-                Timer = 0;
+                timer = 0;
                 DownOrTopOnClick(true);
             }
         }
@@ -204,14 +208,18 @@ public sealed class QH_DrillPanel : Component
 
     protected override void OnDisable()
     {
-        if (DataDic.Count == 0)
-            return;
-        var records = new List<QH_Data>(DataDic.Values);
-        Log.Info("远视量化" + QH_Tool.ToJson(new QH_Response { Datas = records }));
-        QH_Tool.SetPrefsData(records);
+        if (DataDic.Count > 0)
+        {
+            var records = new List<QH_Data>(DataDic.Values);
+            Log.Info("远视量化" + QH_Tool.ToJson(new QH_Response { Datas = records }));
+            QH_Tool.SetPrefsData(records);
 
-        // Saved once: the page closing and the scene or app ending after it must not add the drill again.
-        DataDic.Clear();
+            // Saved once: the page closing and the scene or app ending after it must not add the drill again.
+            DataDic.Clear();
+        }
+
+        // The drill shows no raster; the raster pictures held in memory go, and the next training scene reads them from the cache.
+        AssetBundleManager.GetInstance().UnloadAssetBundle();
     }
 
     /// <summary>n of the level, or the whole set for a level the table lacks, so a position always exists.</summary>
@@ -223,30 +231,30 @@ public sealed class QH_DrillPanel : Component
 
     private void MoveLevel(int step)
     {
-        var at = PlaneList.IndexOf(Data.PlanDropdown);
+        var at = PlaneList.IndexOf(data.PlanDropdown);
         var next = PlaneList[(((at < 0 ? 0 : at) + step) % PlaneList.Count + PlaneList.Count) % PlaneList.Count];
         if (DataDic.TryGetValue(next, out var known))
         {
-            Data = known;
+            data = known;
             return;
         }
 
         var record = new QH_Data
         {
-            VersionDropdown = Data.VersionDropdown,
-            DistanceDropdown = Data.DistanceDropdown,
+            VersionDropdown = data.VersionDropdown,
+            DistanceDropdown = data.DistanceDropdown,
             PlanDropdown = next,
-            EyeDropdown = Data.EyeDropdown,
-            EyeDistanceDropdown = Data.EyeDistanceDropdown,
+            EyeDropdown = data.EyeDropdown,
+            EyeDistanceDropdown = data.EyeDistanceDropdown,
             DateTime = QH_Tool.GetDateTime(),
         };
         DataDic[next] = record;
-        Data = record;
+        data = record;
     }
 
     private void SizePicture()
     {
-        PictureSide = QH_Tool.GetEyeSizeTexture(Data);
+        PictureSide = QH_Tool.GetEyeSizeTexture(data);
         shownSide = -1f;
         ApplyPhysicalSize();
     }

@@ -13,12 +13,14 @@ public sealed class VisionTestCItem : Component
 
     public VisionTestCtr? Ctr;
 
+    private VisionTestConfig.Choice? _choice;
+
     /// <summary>The answer this button stands for.</summary>
-    public VisionTestConfig.Choice? Choice { get; private set; }
+    public VisionTestConfig.Choice? Choice => _choice;
 
     public void InitItem(VisionTestConfig.Choice choice)
     {
-        Choice = choice;
+        _choice = choice;
         Owner.Active = true;
         if (TextName is not null)
             TextName.Content = choice.Name;
@@ -26,7 +28,7 @@ public sealed class VisionTestCItem : Component
 
     public void ButtonOnClick()
     {
-        if (Choice is not null && Ctr.Alive())
-            Ctr!.SetAnswerPanel(Choice);
+        if (_choice is not null && Ctr.Alive())
+            Ctr!.SetAnswerPanel(_choice);
     }
 }

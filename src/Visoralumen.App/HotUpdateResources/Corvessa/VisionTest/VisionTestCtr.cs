@@ -51,10 +51,14 @@ public sealed class VisionTestCtr : Component
     [Required]
     public SceneObject? Content;
 
-    /// <summary>The running test's questions in play order.</summary>
-    public List<VisionTestConfig.ChoiceBox> ChoiceBoxs { get; private set; } = [];
+    private List<VisionTestConfig.ChoiceBox> _choiceBoxs = [];
+    private int _questionIndex;
 
-    public int QuestionIndex { get; private set; }
+    /// <summary>The running test's questions in play order.</summary>
+    public IReadOnlyList<VisionTestConfig.ChoiceBox> ChoiceBoxs => _choiceBoxs;
+
+    /// <summary>Where the shown question stands in <see cref="ChoiceBoxs"/>.</summary>
+    public int QuestionIndex => _questionIndex;
 
     /// <summary>Moves every item into a new list in random order, emptying the source; the last item stays last.</summary>
     public static List<T> RandomSortA<T>(List<T> source) => UtilityTool.StashUtility.RandomSortA(source);
@@ -70,23 +74,23 @@ public sealed class VisionTestCtr : Component
         var config = VisionTestConfig.Configs[index];
         if (TextVisionTitle is not null)
             TextVisionTitle.Content = config.VisionTitleName;
-        ChoiceBoxs.Clear();
-        ChoiceBoxs.AddRange(config.ChoiceBoxs);
-        ChoiceBoxs = RandomSortA(ChoiceBoxs);
-        QuestionIndex = 0;
+        _choiceBoxs.Clear();
+        _choiceBoxs.AddRange(config.ChoiceBoxs);
+        _choiceBoxs = RandomSortA(_choiceBoxs);
+        _questionIndex = 0;
         PanelSetActive(false);
         SetChoiceBox();
     }
 
     public void ButtonRetest()
     {
-        if (ChoiceBoxs.Count == 0)
+        if (_choiceBoxs.Count == 0)
             return;
-        QuestionIndex++;
-        if (QuestionIndex >= ChoiceBoxs.Count)
+        _questionIndex++;
+        if (_questionIndex >= _choiceBoxs.Count)
         {
-            ChoiceBoxs = RandomSortA(ChoiceBoxs);
-            QuestionIndex = 0;
+            _choiceBoxs = RandomSortA(_choiceBoxs);
+            _questionIndex = 0;
         }
 
         SetChoiceBox();
@@ -122,7 +126,7 @@ public sealed class VisionTestCtr : Component
 
     private void SetChoiceBox()
     {
-        var box = ChoiceBoxs[QuestionIndex];
+        var box = _choiceBoxs[_questionIndex];
         if (QuestionImage is not null)
         {
             QuestionImage.Sprite = box.Sprite;

@@ -90,7 +90,7 @@ public sealed class CutFruitMouseControl : Component
     protected override void OnUpdate()
     {
         screenInp = Pointer.Position;
-        fire = Pointer.IsHeld(0);
+        fire = Pointer.PrimaryHeld;
         fire_down = fire && !fire_prev;
         fire_up = !fire && fire_prev;
         fire_prev = fire;

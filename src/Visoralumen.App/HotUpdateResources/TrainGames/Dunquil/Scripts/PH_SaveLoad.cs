@@ -39,8 +39,8 @@ public static class PH_SaveLoad
                 unlocked[i] = savedGame.charInfos[i].isUnlocked;
             }
 
-            PackedArrays.SetStringArray(PH_Constants.CHARACTER_ID, ids);
-            PackedArrays.SetBoolArray(PH_Constants.CHARACTER_UNLOCKED, unlocked);
+            PackedPrefsArray.SetStringArray(PH_Constants.CHARACTER_ID, ids);
+            PackedPrefsArray.SetBoolArray(PH_Constants.CHARACTER_UNLOCKED, unlocked);
             SaveGameInfo(savedGame, PH_Constants.SAVE_KEY);
         }
 
@@ -64,17 +64,17 @@ public static class PH_SaveLoad
     /// <summary>Marks the character with this id unlocked in the stored flags and the record; an unknown id changes nothing.</summary>
     public static void UnlockCharacter(string id)
     {
-        var ids = PackedArrays.GetStringArray(PH_Constants.CHARACTER_ID);
+        var ids = PackedPrefsArray.GetStringArray(PH_Constants.CHARACTER_ID);
         var k = Array.IndexOf(ids, id);
         if (k < 0)
             return;
-        var flags = PackedArrays.GetBoolArray(PH_Constants.CHARACTER_UNLOCKED);
+        var flags = PackedPrefsArray.GetBoolArray(PH_Constants.CHARACTER_UNLOCKED);
 
         // Flags shorter than the ids (lost or damaged) grow to hold the new one.
         if (flags.Length <= k)
             Array.Resize(ref flags, ids.Length);
         flags[k] = true;
-        PackedArrays.SetBoolArray(PH_Constants.CHARACTER_UNLOCKED, flags);
+        PackedPrefsArray.SetBoolArray(PH_Constants.CHARACTER_UNLOCKED, flags);
         if (savedGame is not null && k < savedGame.charInfos.Count)
         {
             savedGame.charInfos[k].isUnlocked = true;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Visoralumen.App.Kit;
+using Visoralumen.App.Scripts.Tool;
 using Visoralumen.Engine;
 using Visoralumen.Engine.Audio;
 using Visoralumen.Engine.Rendering;
@@ -126,10 +127,10 @@ public sealed class JigsawDemo : Component
     {
         if (DropdownSkin is not null)
         {
-            DropdownSkin.Options.Clear();
+            var names = new List<string>(TextureList.Count);
             foreach (var t in TextureList)
-                DropdownSkin.Options.Add(new DropdownOption(Path.GetFileNameWithoutExtension(t.Name)));
-            DropdownSkin.RefreshShownValue();
+                names.Add(Path.GetFileNameWithoutExtension(t.Name));
+            UtilityTool.UIUtility.SetDropdown(DropdownSkin, names);
         }
 
         DropdownLevel?.SetValueWithoutNotify(InRange(Preferences.GetInt(LevelKey, 0), Levels));

@@ -246,7 +246,7 @@ public sealed class JumpJumpPlayer : Component, ICollisionEnterHandler, ICollisi
         Roll();
         if (!_IsGame || IsShown(PanelSet) || EventSystem.IsPointerOverUI() || !_enableInput)
             return;
-        if (Pointer.WentDown(0))
+        if (Pointer.PrimaryWentDown)
         {
             _timer = 0;
             charging = true;
@@ -255,13 +255,13 @@ public sealed class JumpJumpPlayer : Component, ICollisionEnterHandler, ICollisi
             Moves?.Play(ChargeClip);
         }
 
-        if (Pointer.WentUp(0) && charging)
+        if (Pointer.PrimaryWentUp && charging)
         {
             Release();
             return;
         }
 
-        if (Pointer.IsHeld(0) && charging)
+        if (Pointer.PrimaryHeld && charging)
             Charge(Time.DeltaTime);
     }
 

@@ -72,13 +72,13 @@ public sealed class KR_CharacterManager : Component
     {
         if (listCharacterInforController.Count == 0 || isSnaping)
             return;
-        if (Pointer.WentDown())
+        if (Pointer.PrimaryWentDown)
         {
             isClickedOnButton = EventSystem.IsPointerOverUI();
             firstTouchPos = Pointer.Position;
             firstTouchTime = Time.Now;
         }
-        else if (Pointer.IsHeld() && !isClickedOnButton)
+        else if (Pointer.PrimaryHeld && !isClickedOnButton)
         {
             var a = firstTouchPos.X - Pointer.Position.X;
             if (MathF.Abs(a) > swipeThresholdX)
@@ -97,7 +97,7 @@ public sealed class KR_CharacterManager : Component
             }
         }
 
-        if (Pointer.WentUp() && !isClickedOnButton)
+        if (Pointer.PrimaryWentUp && !isClickedOnButton)
         {
             KR_ServicesManager.Play(static s => s.Tick);
             isSnaping = true;

@@ -112,7 +112,7 @@ public sealed class P_A_Tile : Component
     /// <summary>The per-frame check of a held tile: holding ends when the press ends.</summary>
     public void CheckHolding()
     {
-        if (Application.IsMobilePlatform ? Pointer.TouchCount > 1 : Pointer.WentUp(0) || !Pointer.IsHeld(0))
+        if (Application.IsMobilePlatform ? Pointer.TouchCount > 1 : Pointer.PrimaryWentUp || !Pointer.PrimaryHeld)
             isHolding = false;
     }
 

@@ -234,9 +234,10 @@ public sealed class PlaneAlliance_GameManager : Component
         Background();
         if (DropdownSkin is not null)
         {
-            DropdownSkin.Options.Clear();
+            var names = new List<string>(SkinList.Count);
             foreach (var skin in SkinList)
-                DropdownSkin.Options.Add(new DropdownOption(skin.Name));
+                names.Add(skin.Name);
+            UtilityTool.UIUtility.SetDropdown(DropdownSkin, names);
             DropdownSkin.SetValueWithoutNotify(ValidSkin(Preferences.GetInt(SkinKey, 0)));
         }
 
@@ -249,7 +250,7 @@ public sealed class PlaneAlliance_GameManager : Component
 
     protected override void OnUpdate()
     {
-        if (!IsStartGame || !Pointer.WentDown(0) || EventSystem.IsPointerOverUI() || Camera.Main is not { } camera)
+        if (!IsStartGame || !Pointer.PrimaryWentDown || EventSystem.IsPointerOverUI() || Camera.Main is not { } camera)
             return;
         var at = camera.ScreenToWorldPoint(new Vector3(Pointer.Position, -camera.Transform.Position.Z));
         Physics2D.OverlapPoint(new Vector2(at.X, at.Y), hits, Physics2D.AllLayers, includeTriggers: true);

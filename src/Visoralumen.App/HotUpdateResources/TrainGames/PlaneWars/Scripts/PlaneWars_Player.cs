@@ -91,7 +91,7 @@ public sealed class PlaneWars_Player : Component, ITriggerEnter2DHandler
         if (gameManager is not { IsStartGame: true })
             return;
         var dt = Time.DeltaTime;
-        if (Pointer.IsHeld(0) && Camera.Main is { } camera)
+        if (Pointer.PrimaryHeld && Camera.Main is { } camera)
         {
             var target = camera.ScreenToWorldPoint(new Vector3(Pointer.Position, -camera.Transform.Position.Z)).X;
             var p = Transform.Position;

@@ -171,7 +171,7 @@ public sealed class RaCa_UpdateController : Component
 
     protected override void OnUpdate()
     {
-        if (!Pointer.WentDown(0))
+        if (!Pointer.PrimaryWentDown)
             return;
         Play(SuccessSounds.Count > 1 ? SuccessSounds[1] : null);
         Game?.NextColor();

@@ -6,6 +6,7 @@ using Visoralumen.App.Kit;
 using Visoralumen.App.Scripts.Tool;
 using Visoralumen.Engine;
 using Visoralumen.Engine.Audio;
+using Visoralumen.Engine.Input;
 using Visoralumen.Engine.Scenes;
 using Visoralumen.Engine.Storage;
 using Visoralumen.Engine.Timing;
@@ -20,7 +21,8 @@ namespace Visoralumen.App.HotUpdateResources.TrainGames.TextSelect.Scripts;
 /// <see cref="StartInit"/> shuffles the level's entries (or, for arithmetic, generates equations
 /// without end) and lays out the first. After each swap the row is read; a right row plays a
 /// success sound and, 1.5 seconds later, brings the next entry, during which no drag starts.
-/// After a list's last entry the scene reloads.
+/// After a list's last entry the scene reloads. While the game runs only the first finger on the
+/// screen is read.
 /// </summary>
 #pragma warning disable CA1707, CA2211, IDE1006, SA1300, SA1307, SA1401 // the game's established names
 public sealed partial class TL_GameManager : Component
@@ -185,6 +187,8 @@ public sealed partial class TL_GameManager : Component
 
     protected override void OnStart()
     {
+        // One finger plays: a second one would lift another cell or press a button mid-drag.
+        Pointer.MultiTouchEnabled = false;
         var skins = tL_Item?.Skin.Count ?? 0;
         skin = InRange(Preferences.GetInt(SkinKey, 0), skins);
         diff = InRange(Preferences.GetInt(DifficultyKey, 0), Dropdown_Level?.Options.Count ?? 3);
@@ -193,6 +197,8 @@ public sealed partial class TL_GameManager : Component
         if (!isMain)
             StartInit();
     }
+
+    protected override void OnDestroy() => Pointer.MultiTouchEnabled = true;
 
     /// <summary>A stored choice outside the lists falls back to the first.</summary>
     private static int InRange(int value, int count) => value >= 0 && value < count ? value : 0;

@@ -42,6 +42,12 @@ public sealed class LoadVideoUrlTests : EngineTest
         var first = raw.Texture!.Pixels[0];
         PumpUntil(() => raw.Texture!.Pixels[0] != first);
 
+        // The scene-wide switch pauses every playing video and starts it again.
+        OtherTool.VideoPlayerVolume(true);
+        Assert.False(loader.VideoPlayer.IsPlaying);
+        OtherTool.VideoPlayerVolume(false);
+        Assert.True(loader.VideoPlayer.IsPlaying);
+
         loader.ButtonVideoPause();
         Assert.False(loader.VideoPlayer.IsPlaying);
         Assert.True(loader.VideoPlay.Active);

@@ -2,42 +2,42 @@ using Visoralumen.Engine.Storage;
 
 namespace Visoralumen.Tests.Engine.Storage;
 
-public sealed class PackedArraysTests : EngineTest
+public sealed class PackedPrefsArrayTests : EngineTest
 {
     [Fact]
     public void ArraysComeBackAsTheyWereStoredInTheirDocumentedLayout()
     {
         var flags = new bool[20];
         flags[0] = true;
-        Assert.True(PackedArrays.SetBoolArray("unlocked", flags));
-        Assert.Equal(flags, PackedArrays.GetBoolArray("unlocked"));
+        Assert.True(PackedPrefsArray.SetBoolArray("unlocked", flags));
+        Assert.Equal(flags, PackedPrefsArray.GetBoolArray("unlocked"));
         Assert.Equal(new byte[] { 2, 20, 0, 0, 0, 1, 0, 0 }, Convert.FromBase64String(Preferences.GetString("unlocked")));
 
         var ids = Enumerable.Range(1, 20).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-        Assert.True(PackedArrays.SetStringArray("ids", ids));
-        Assert.Equal(ids, PackedArrays.GetStringArray("ids"));
+        Assert.True(PackedPrefsArray.SetStringArray("ids", ids));
+        Assert.Equal(ids, PackedPrefsArray.GetStringArray("ids"));
         var text = Preferences.GetString("ids");
         var bar = text.IndexOf('|', StringComparison.Ordinal);
         Assert.Equal([3, .. Enumerable.Repeat((byte)1, 9), .. Enumerable.Repeat((byte)2, 11)], Convert.FromBase64String(text[..bar]));
         Assert.Equal(31, text.Length - bar - 1);
 
         string[] awkward = ["", "a|b", "日本", new string('x', 255)];
-        Assert.True(PackedArrays.SetStringArray("awkward", awkward));
-        Assert.Equal(awkward, PackedArrays.GetStringArray("awkward"));
+        Assert.True(PackedPrefsArray.SetStringArray("awkward", awkward));
+        Assert.Equal(awkward, PackedPrefsArray.GetStringArray("awkward"));
 
         int[] numbers = [0, -1, int.MaxValue, 42];
-        Assert.True(PackedArrays.SetIntArray("numbers", numbers));
-        Assert.Equal(numbers, PackedArrays.GetIntArray("numbers"));
+        Assert.True(PackedPrefsArray.SetIntArray("numbers", numbers));
+        Assert.Equal(numbers, PackedPrefsArray.GetIntArray("numbers"));
         float[] reals = [0.5f, -3.25f, float.MaxValue];
-        Assert.True(PackedArrays.SetFloatArray("reals", reals));
-        Assert.Equal(reals, PackedArrays.GetFloatArray("reals"));
-        Assert.True(PackedArrays.SetBoolArray("none", []));
-        Assert.Empty(PackedArrays.GetBoolArray("none"));
+        Assert.True(PackedPrefsArray.SetFloatArray("reals", reals));
+        Assert.Equal(reals, PackedPrefsArray.GetFloatArray("reals"));
+        Assert.True(PackedPrefsArray.SetBoolArray("none", []));
+        Assert.Empty(PackedPrefsArray.GetBoolArray("none"));
 
         // Too long or missing elements are refused and leave the stored value alone.
-        Assert.False(PackedArrays.SetStringArray("ids", [new string('x', 256)]));
-        Assert.False(PackedArrays.SetStringArray("ids", ["1", null!]));
-        Assert.Equal(ids, PackedArrays.GetStringArray("ids"));
+        Assert.False(PackedPrefsArray.SetStringArray("ids", [new string('x', 256)]));
+        Assert.False(PackedPrefsArray.SetStringArray("ids", ["1", null!]));
+        Assert.Equal(ids, PackedPrefsArray.GetStringArray("ids"));
     }
 
     [Theory]
@@ -51,8 +51,8 @@ public sealed class PackedArraysTests : EngineTest
     {
         // Too short, a count of 20 with one byte of flags, a negative count, another kind.
         Preferences.SetString("flags", stored);
-        Assert.Empty(PackedArrays.GetBoolArray("flags"));
-        Assert.Empty(PackedArrays.GetBoolArray("missing"));
+        Assert.Empty(PackedPrefsArray.GetBoolArray("flags"));
+        Assert.Empty(PackedPrefsArray.GetBoolArray("missing"));
     }
 
     [Theory]
@@ -66,9 +66,9 @@ public sealed class PackedArraysTests : EngineTest
     {
         // "Aw==|" is a genuine empty array; the rest are cut short, not Base64, of another kind, or have no header.
         Preferences.SetString("ids", stored);
-        Assert.Empty(PackedArrays.GetStringArray("ids"));
+        Assert.Empty(PackedPrefsArray.GetStringArray("ids"));
         Preferences.SetString("numbers", stored);
-        Assert.Empty(PackedArrays.GetIntArray("numbers"));
-        Assert.Empty(PackedArrays.GetFloatArray("numbers"));
+        Assert.Empty(PackedPrefsArray.GetIntArray("numbers"));
+        Assert.Empty(PackedPrefsArray.GetFloatArray("numbers"));
     }
 }

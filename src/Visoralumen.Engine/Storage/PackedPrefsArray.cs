@@ -12,7 +12,7 @@ namespace Visoralumen.Engine.Storage;
 /// is not such an array (bad Base64, another kind, a count or length beyond the bytes) reads as
 /// an empty array, as does a missing key.
 /// </summary>
-public static class PackedArrays
+public static class PackedPrefsArray
 {
     private const byte FloatKind = 0;
     private const byte IntKind = 1;

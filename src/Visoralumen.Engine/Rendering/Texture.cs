@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Visoralumen.Engine.Scenes;
 
@@ -61,8 +62,8 @@ public sealed class Texture : IDisposable, IAsset
     /// <summary>Decodes PNG, JPEG, GIF (first frame) or WebP bytes.</summary>
     public static Texture Decode(ReadOnlySpan<byte> data, string name = "")
     {
-        using var bitmap = SKBitmap.Decode(data) ?? throw new InvalidDataException($"Not a picture: {name}");
-        return FromBitmap(bitmap, name);
+        var pixels = DecodePixels(data, name, out var width, out var height);
+        return new Texture(width, height, pixels) { Name = name };
     }
 
     public static Texture Load(string path) => Decode(File.ReadAllBytes(path), Path.GetFileName(path));
@@ -99,12 +100,38 @@ public sealed class Texture : IDisposable, IAsset
         return converted.Bytes;
     }
 
+    /// <summary>
+    /// Decodes straight into premultiplied RGBA in one pass, into the array the texture keeps: a package's
+    /// pictures are decoded on every visit to its scene, so this is on the way of each scene switch.
+    /// </summary>
+    private static byte[] DecodePixels(ReadOnlySpan<byte> data, string name, out int width, out int height)
+    {
+        using var bytes = SKData.CreateCopy(data);
+        using var codec = SKCodec.Create(bytes) ?? throw new InvalidDataException($"Not a picture: {name}");
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var pixels = new byte[info.BytesSize];
+        var pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            var result = codec.GetPixels(info, pinned.AddrOfPinnedObject());
+            if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
+                throw new InvalidDataException($"Not a picture: {name} ({result})");
+        }
+        finally
+        {
+            pinned.Free();
+        }
+
+        (width, height) = (info.Width, info.Height);
+        return pixels;
+    }
+
     private byte[] Redecode()
     {
-        using var bitmap = SKBitmap.Decode(encoded) ?? throw new InvalidDataException($"Not a picture: {Name}");
-        if (bitmap.Width != Width || bitmap.Height != Height)
+        var pixels = DecodePixels(encoded, Name, out var width, out var height);
+        if (width != Width || height != Height)
             throw new InvalidDataException($"The picture {Name} decodes to another size.");
-        return Premultiplied(bitmap);
+        return pixels;
     }
 
     public static Texture Solid(byte r, byte g, byte b, byte a)

@@ -8,10 +8,10 @@ namespace Visoralumen.Tour.Window;
 /// </summary>
 public sealed record RunnerOptions(bool Bench, string OutFolder, int Width, int Height, IReadOnlyList<string> Scenes, bool Switches = false)
 {
+    public const string Usage = "usage: Visoralumen.Tour tour|bench [--out DIR] [--size WIDTHxHEIGHT] [SCENE...]  (bench: the scene \"" + SwitchPass.Name + "\" is the scene switches)";
+
     /// <summary>True when the benchmark was given only the scene switches: it plays no playthrough.</summary>
     public bool OnlySwitches { get; init; }
-
-    public const string Usage = "usage: Visoralumen.Tour tour|bench [--out DIR] [--size WIDTHxHEIGHT] [SCENE...]  (bench: the scene \"" + SwitchPass.Name + "\" is the scene switches)";
 
     public static RunnerOptions? Parse(IReadOnlyList<string> args, out string? error)
     {

@@ -17,9 +17,16 @@ public sealed class HeadlessRunner : IPlayerHost
 
     public List<string> Pictures { get; } = [];
 
+    /// <summary>
+    /// The length of the frames the runner steps, 1/60 s unless a playthrough asks for coarser ones
+    /// to cover long stretches of game time quickly.
+    /// </summary>
+    public float FrameSeconds { get; set; } = EngineHost.FrameSeconds;
+
     public async Task<bool> Run(IPlaythrough playthrough, int seed = 1, int maxFrames = DefaultMaxFrames)
     {
         EngineHost.Reset();
+        FrameSeconds = EngineHost.FrameSeconds;
         Engine.Timing.Rand.Seed(seed);
         TourSetup.Prepare();
         Log.MessageReceived += OnLog;
@@ -31,7 +38,7 @@ public sealed class HeadlessRunner : IPlayerHost
             EngineHost.Step();
             var task = playthrough.Run(new Player(playthrough.Scene, this));
             for (var i = 0; i < maxFrames && !task.IsCompleted; i++)
-                EngineHost.Step();
+                EngineHost.Step(1, FrameSeconds);
             if (!task.IsCompleted)
             {
                 Errors.Add($"{playthrough.Scene}: the playthrough did not finish within {maxFrames} frames.");

@@ -26,6 +26,17 @@ public sealed class Panel : Component
     /// <summary>Opens a closed panel and closes an open one.</summary>
     public void Switch() => SetShown(!Owner.Active);
 
+    /// <summary>Shows or hides <paramref name="panel"/>: through its <see cref="Panel"/> when it has one, so it fades; otherwise at once. Nothing happens for null.</summary>
+    public static void Show(SceneObject? panel, bool shown)
+    {
+        if (panel is null)
+            return;
+        if (panel.GetComponent<Panel>() is { } p)
+            p.SetShown(shown);
+        else
+            panel.Active = shown;
+    }
+
     public void SetShown(bool shown)
     {
         if (Group is null || FadeSeconds <= 0)

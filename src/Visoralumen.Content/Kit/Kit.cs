@@ -216,12 +216,25 @@ public static partial class Kit
     }
 
     /// <summary>Gives an object a flat rounded plate over its whole rectangle.</summary>
-    public static Image Plate(SceneObject o, Color fill, float radius, string name = "Plate")
+    public static Image Plate(SceneObject o, Color fill, float radius, string name = "Plate") => Plate(o, fill, radius, null, name);
+
+    /// <summary>
+    /// Gives an object a white plate for text that stands straight on the raster: a thin outline
+    /// keeps the plate's shape where it lies on white stripes. Takes no pointer.
+    /// </summary>
+    public static Image RasterPlate(SceneObject o, float radius, string name = "Plate")
+    {
+        var plate = Plate(o, Palette.Card, radius, Palette.Outline, name);
+        plate.RaycastTarget = false;
+        return plate;
+    }
+
+    private static Image Plate(SceneObject o, Color fill, float radius, Color? outline, string name)
     {
         var p = o.AddChild(name, rect: true);
         Stretch(p);
         var plate = p.AddComponent<Image>();
-        plate.Sprite = KitPictures.Plate(Pictures, fill, radius);
+        plate.Sprite = KitPictures.Plate(Pictures, fill, radius, outline);
         plate.Type = ImageType.Sliced;
         return plate;
     }

@@ -46,9 +46,12 @@ public static partial class Kit
     {
         var o = Box(text, MathF.Max(MinTouch, width), MathF.Max(MinTouch, height));
         var face = Face(o, Palette.Card, CardRadius, Palette.Outline);
-        var iconSize = MathF.Min(width, height) * 0.48f;
-        Place(o, Icon(icon, iconSize), new Vector2(0.5f, 1f), new Vector2(0, -18));
-        Place(o, Text(text, TypeSize.Caption, Palette.Ink, bold: true, width: width - 16, height: 44), new Vector2(0.5f, 0f), new Vector2(0, 14 + KitPictures.Lip));
+        const float top = 18, labelHeight = 44, labelBottom = 14 + KitPictures.Lip;
+
+        // On a short tile the picture shrinks rather than run into the label.
+        var iconSize = MathF.Min(MathF.Min(width, height) * 0.48f, height - top - labelBottom - labelHeight - 6);
+        Place(o, Icon(icon, iconSize), new Vector2(0.5f, 1f), new Vector2(0, -top));
+        Place(o, Text(text, TypeSize.Caption, Palette.Ink, bold: true, width: width - 16, height: labelHeight), new Vector2(0.5f, 0f), new Vector2(0, labelBottom));
         return Control<Button>(o, face);
     }
 

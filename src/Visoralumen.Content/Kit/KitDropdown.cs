@@ -37,8 +37,9 @@ public static partial class Kit
         var face = Face(o, Palette.Card, ButtonRadius, Palette.Outline);
         var caption = Text(string.Empty, TypeSize.Body, Palette.Ink, bold: true, align: TextAnchor.MiddleLeft, width: width - 120);
         caption.Owner.Name = "Caption";
+        OneLine(caption);
         caption.Owner.Transform.SetParent(o.Transform, keepWorld: false);
-        Stretch(caption, 28, KitPictures.Lip, 96, 0);
+        Stretch(caption, 28, KitPictures.Lip, 84, 0);
         Place(o, Picture(KitPictures.Chevron(Pictures, Palette.Accent, 48), 48, 48, name: "Arrow"), new Vector2(1f, 0.5f), new Vector2(-28, KitPictures.Lip / 2));
 
         var shown = Math.Clamp(visibleItems, 1, Math.Max(1, options.Length));
@@ -73,6 +74,15 @@ public static partial class Kit
         return column;
     }
 
+    /// <summary>Keeps an option on one line: a long one shrinks, down to the smallest type size, rather than wrap under itself.</summary>
+    private static void OneLine(Text text)
+    {
+        text.Wrap = false;
+        text.BestFit = true;
+        text.MinSize = TypeSize.Smallest;
+        text.MaxSize = text.FontSize;
+    }
+
     /// <summary>The list a dropdown copies when it opens: a card with a clipped, scrolling view of one entry.</summary>
     private static (RectTransform Template, Text ItemText) DropdownList(float width, float height)
     {
@@ -103,6 +113,7 @@ public static partial class Kit
         var back = Plate(item, Palette.Soft, 20, "Back");
         var label = Text(string.Empty, TypeSize.Body, Palette.Ink, align: TextAnchor.MiddleLeft, width: width - 120);
         label.Owner.Name = "Label";
+        OneLine(label);
         label.Owner.Transform.SetParent(item.Transform, keepWorld: false);
         Stretch(label, 24, 0, 80, 0);
         var tick = Place(item, Icon("check-mark", 44), new Vector2(1f, 0.5f), new Vector2(-20, 0));

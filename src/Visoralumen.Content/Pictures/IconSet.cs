@@ -49,6 +49,15 @@ public static class IconSet
         canvas.DrawPicture(picture, in matrix);
     }
 
+    /// <summary>Draws the icon filling a square of <paramref name="size"/> pixels whose top-left corner is at (<paramref name="x"/>, <paramref name="y"/>).</summary>
+    public static void Draw(SKCanvas canvas, string name, float x, float y, float size)
+    {
+        canvas.Save();
+        canvas.Translate(x, y);
+        Draw(canvas, name, size);
+        canvas.Restore();
+    }
+
     /// <summary>The icons.json file, or an exception with one line that says what is missing.</summary>
     public static string Locate()
     {

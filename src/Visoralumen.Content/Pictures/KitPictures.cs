@@ -66,16 +66,23 @@ public static class KitPictures
         return new Sprite(texture, pixelsPerUnit: PixelsPerUnit, border: new Vector4(r + 2, r + 2, r + 2, r + 2)) { Name = key };
     }
 
-    /// <summary>A flat rounded rectangle (plates, tracks), sliced at its corners.</summary>
-    public static Sprite Plate(IPictureStore store, Color fill, float radius)
+    /// <summary>A flat rounded rectangle (plates, tracks), sliced at its corners, with a thin outline when one is given.</summary>
+    public static Sprite Plate(IPictureStore store, Color fill, float radius, Color? outline = null)
     {
         var r = Px(radius);
         var size = (2 * r) + 4;
-        var key = $"Kit/plate-{Hex(fill)}-{r}.png";
+        var key = outline is { } o ? $"Kit/plate-{Hex(fill)}-{Hex(o)}-{r}.png" : $"Kit/plate-{Hex(fill)}-{r}.png";
         var texture = store.Picture(key, size, size, c =>
         {
+            var box = new SKRect(0.5f, 0.5f, size - 0.5f, size - 0.5f);
             using var paint = new SKPaint { IsAntialias = true, Color = Sk(fill) };
-            c.DrawRoundRect(new SKRect(0.5f, 0.5f, size - 0.5f, size - 0.5f), r, r, paint);
+            c.DrawRoundRect(box, r, r, paint);
+            if (outline is { } line)
+            {
+                using var stroke = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Px(3), Color = Sk(line) };
+                var half = stroke.StrokeWidth / 2;
+                c.DrawRoundRect(new SKRect(box.Left + half, box.Top + half, box.Right - half, box.Bottom - half), r - half, r - half, stroke);
+            }
         });
         return new Sprite(texture, pixelsPerUnit: PixelsPerUnit, border: new Vector4(r + 1, r + 1, r + 1, r + 1)) { Name = key };
     }

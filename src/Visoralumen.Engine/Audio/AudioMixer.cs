@@ -27,9 +27,6 @@ public static class AudioMixer
     private static IMixerFeed[] feeds = [];
     private static double simulatedFrames;
 
-    /// <summary>True once a sound device has pulled samples.</summary>
-    public static bool HasDevice => deviceSeen;
-
     /// <summary>Writes interleaved stereo samples in [-1, 1] into <paramref name="buffer"/>.</summary>
     public static void Fill(Span<float> buffer)
     {

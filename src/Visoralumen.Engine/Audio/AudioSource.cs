@@ -72,14 +72,6 @@ public sealed class AudioSource : Component
         Push(voice);
     }
 
-    public void UnPause()
-    {
-        if (voice is null || !paused)
-            return;
-        paused = false;
-        Push(voice);
-    }
-
     /// <summary>Stops the clip and every one-shot of this source.</summary>
     public void Stop()
     {

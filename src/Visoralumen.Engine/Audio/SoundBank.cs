@@ -43,8 +43,6 @@ public static class SoundBank
 
     public static AudioClip Jump => Get(JumpName);
 
-    public static AudioClip Whoosh => Get(WhooshName);
-
     /// <summary>A calm eight-second bed that loops without a seam.</summary>
     public static AudioClip Music => Get(MusicName);
 

@@ -17,9 +17,6 @@ public static class Gestures
     /// <summary>The same fingers' centre a frame ago.</summary>
     public static Vector2 PreviousScreenCentre => Centre(previous: true);
 
-    /// <summary>How far the centre of the fingers moved this frame, in pixels.</summary>
-    public static Vector2 CentreDelta => ScreenCentre - PreviousScreenCentre;
-
     /// <summary>
     /// With exactly two fingers, their distance now over their distance a frame ago: above 1 when
     /// they spread apart, below 1 when they close. 1 otherwise.
@@ -33,9 +30,6 @@ public static class Gestures
             return now / before;
         }
     }
-
-    /// <summary>With exactly two fingers, their distance now less their distance a frame ago, in pixels; 0 otherwise.</summary>
-    public static float PinchDelta => TwoFingers(out var now, out var before) ? now - before : 0f;
 
     /// <summary>
     /// The world movement of the fingers' centre this frame, seen by <paramref name="camera"/> at

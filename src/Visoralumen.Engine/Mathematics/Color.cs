@@ -50,8 +50,6 @@ public record struct Color(float R, float G, float B, float A = 1f)
         return r | (g << 8) | (b << 16) | (aa << 24);
     }
 
-    public readonly Vector4 ToVector4() => new(R, G, B, A);
-
     /// <summary>Relative luminance, for contrast checks.</summary>
     public readonly float Luminance()
     {

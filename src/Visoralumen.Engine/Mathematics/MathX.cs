@@ -50,8 +50,6 @@ public static class MathX
 
     public static float LerpUnclamped(float a, float b, float t) => a + ((b - a) * t);
 
-    public static float InverseLerp(float a, float b, float v) => a == b ? 0f : Math.Clamp((v - a) / (b - a), 0f, 1f);
-
     /// <summary>
     /// One step of a critically damped spring from <paramref name="current"/> toward
     /// <paramref name="target"/>, reaching it in about <paramref name="smoothTime"/> seconds and
@@ -87,19 +85,6 @@ public static class MathX
     }
 
     public static float Repeat(float t, float length) => Math.Clamp(t - (MathF.Floor(t / length) * length), 0f, length);
-
-    public static float PingPong(float t, float length)
-    {
-        t = Repeat(t, length * 2f);
-        return length - MathF.Abs(t - length);
-    }
-
-    public static float SmoothStep(float from, float to, float t)
-    {
-        t = Math.Clamp(t, 0f, 1f);
-        t = (-2f * t * t * t) + (3f * t * t);
-        return (to * t) + (from * (1f - t));
-    }
 
     public static Vector3 TransformPoint(in Matrix4x4 m, Vector3 p) => Vector3.Transform(p, m);
 

@@ -74,7 +74,8 @@ public sealed class AssetPackage
 
     /// <summary>
     /// Prepares the package for a mode. In the host mode the cached manifests are dropped when the app was
-    /// installed over another version, since a manifest can name files the new app reads differently.
+    /// installed over another version, since a manifest can name files the new app reads differently, and
+    /// temporary downloads left by an earlier run are deleted.
     /// </summary>
     public async Task<PackageResult> InitializeAsync(PackageMode mode, IRemoteServices? remote, string appVersion)
     {
@@ -95,6 +96,13 @@ public sealed class AssetPackage
                     Directory.Delete(ManifestFolder, recursive: true);
                 if (previous != appVersion)
                     File.WriteAllText(marker, appVersion);
+
+                // Downloads cut off by a killed run leave their parts; none of this run has started yet.
+                if (Directory.Exists(TempFolder))
+                {
+                    foreach (var part in Directory.EnumerateFiles(TempFolder, "*.part"))
+                        PackageFetch.TryDelete(part);
+                }
             }).ConfigureAwait(true);
         }
 

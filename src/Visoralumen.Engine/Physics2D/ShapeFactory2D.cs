@@ -66,34 +66,5 @@ internal static class ShapeFactory2D
         }
     }
 
-    /// <summary>An open line through the points; it has no inside, so nothing is pushed out of it.</summary>
-    public static void Chain(ReadOnlySpan<Vector2> points, in Matrix3x2 m, List<Shape> into)
-    {
-        var vertices = new Vertices(points.Length);
-        for (var i = 0; i < points.Length; i++)
-        {
-            var p = Vector2.Transform(points[i], m).ToA();
-            if (vertices.Count > 0 && Near(vertices[^1], p))
-                continue;
-            vertices.Add(p);
-        }
-
-        if (vertices.Count == 2)
-            into.Add(new EdgeShape(vertices[0], vertices[1]));
-        else if (vertices.Count > 2)
-            into.Add(new ChainShape(vertices, false));
-    }
-
     private static bool Near(AVector2 a, AVector2 b) => (a - b).LengthSquared() < 1e-12f;
-
-    public static int Hash(Vector2[]? points)
-    {
-        if (points is null)
-            return 0;
-        var h = new HashCode();
-        h.Add(points.Length);
-        foreach (var p in points)
-            h.Add(p);
-        return h.ToHashCode();
-    }
 }

@@ -30,8 +30,6 @@ public struct LayerMask
         Names[layer] = name;
     }
 
-    public static string LayerToName(int layer) => layer is >= 0 and < 32 ? Names[layer] : string.Empty;
-
     /// <summary>The layer with this name, or -1.</summary>
     public static int NameToLayer(string name)
     {

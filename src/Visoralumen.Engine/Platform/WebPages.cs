@@ -9,9 +9,6 @@ public static class WebPages
     /// <summary>Load error code for a browser that is missing or would not start.</summary>
     public const int NoBrowserError = -1;
 
-    /// <summary>Load error code for an address that is not http or https.</summary>
-    public const int RefusedAddressError = -2;
-
     /// <summary>Makes the page of each web view; the desktop host sets the real browser.</summary>
     public static Func<IWebPage> Create { get; set; } = static () => new HeadlessWebPage();
 

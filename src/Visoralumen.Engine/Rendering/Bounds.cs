@@ -19,13 +19,6 @@ public record struct Bounds(Vector3 Center, Vector3 Extents)
         return d.X <= Extents.X && d.Y <= Extents.Y && d.Z <= Extents.Z;
     }
 
-    public readonly bool Intersects(Bounds o)
-    {
-        var d = Vector3.Abs(o.Center - Center);
-        var e = o.Extents + Extents;
-        return d.X <= e.X && d.Y <= e.Y && d.Z <= e.Z;
-    }
-
     /// <summary>Grows the box to hold a point.</summary>
     public void Encapsulate(Vector3 p)
     {

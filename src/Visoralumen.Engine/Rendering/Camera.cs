@@ -127,8 +127,6 @@ public sealed class Camera : Component, IDrawPass
         }
     }
 
-    public Matrix4x4 ViewProjectionMatrix => ViewMatrix * ProjectionMatrix;
-
     private Rect ClampedViewport
     {
         get

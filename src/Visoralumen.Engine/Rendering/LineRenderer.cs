@@ -68,13 +68,6 @@ public sealed class LineRenderer : Renderer
 
     public Vector3 GetPosition(int index) => (uint)index < (uint)Count ? positions[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
-    public void SetPosition(int index, Vector3 position)
-    {
-        if ((uint)index >= (uint)Count)
-            throw new ArgumentOutOfRangeException(nameof(index));
-        positions[index] = position;
-    }
-
     /// <summary>Replaces all points, copying them.</summary>
     public void SetPositions(ReadOnlySpan<Vector3> source)
     {

@@ -123,8 +123,6 @@ public sealed class Material : IAsset
         Version++;
     }
 
-    public bool HasProperty(string name) => colors.ContainsKey(name) || textures.ContainsKey(name) || floats.ContainsKey(name);
-
     public Texture? GetTexture(string name) => textures.TryGetValue(name, out var t) ? t : null;
 
     public void SetTexture(string name, Texture? value)

@@ -72,8 +72,6 @@ public sealed class ParticleSystem : Renderer
     /// <summary>True from <see cref="Play"/> while it emits or any particle lives.</summary>
     public bool IsPlaying { get; private set; }
 
-    public bool IsEmitting => emitting;
-
     /// <summary>Seconds into the current cycle of the play.</summary>
     public float Time { get; private set; }
 

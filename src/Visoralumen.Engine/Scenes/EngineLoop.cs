@@ -42,8 +42,6 @@ public static class EngineLoop
 
     public static bool IsQuitting { get; private set; }
 
-    public static IReadOnlyList<IEngineSystem> AllSystems => Systems;
-
     public static void AddSystem(IEngineSystem system)
     {
         if (Systems.Contains(system))
@@ -51,18 +49,6 @@ public static class EngineLoop
         var next = new List<IEngineSystem>(Systems) { system };
         next.Sort(static (a, b) => a.Order.CompareTo(b.Order));
         Systems = next;
-    }
-
-    public static T? GetSystem<T>()
-        where T : class, IEngineSystem
-    {
-        foreach (var s in Systems)
-        {
-            if (s is T t)
-                return t;
-        }
-
-        return null;
     }
 
     /// <summary>Runs one frame that lasted <paramref name="realSeconds"/>.</summary>

@@ -149,16 +149,6 @@ public sealed class SceneObject : EngineObject
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component)
-        where T : class
-    {
-        component = GetComponent<T>()!;
-        return component is not null;
-    }
-
-    public T GetOrAddComponent<T>()
-        where T : Component, new() => GetComponent<T>() ?? AddComponent<T>();
-
     public List<T> GetComponents<T>()
         where T : class
     {

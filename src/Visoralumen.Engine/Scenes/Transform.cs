@@ -140,22 +140,6 @@ public class Transform : EngineObject
             LocalRotation = Quaternion.Normalize(localRotation * q);
     }
 
-    public void LookAt(Vector3 target, Vector3? up = null)
-    {
-        var f = target - Position;
-        if (f.LengthSquared() < 1e-12f)
-            return;
-        f = Vector3.Normalize(f);
-        var u = up ?? Vector3.UnitY;
-        var r = Vector3.Cross(u, f);
-        if (r.LengthSquared() < 1e-8f)
-            r = Vector3.Cross(Vector3.UnitZ, f);
-        r = Vector3.Normalize(r);
-        u = Vector3.Cross(f, r);
-        var m = new Matrix4x4(r.X, r.Y, r.Z, 0, u.X, u.Y, u.Z, 0, f.X, f.Y, f.Z, 0, 0, 0, 0, 1);
-        Rotation = Quaternion.CreateFromRotationMatrix(m);
-    }
-
     public Transform GetChild(int index) => children[index];
 
     public Transform? Find(string path)

@@ -47,7 +47,20 @@ public static class Preferences
     public static float GetFloat(string key, float defaultValue = 0f) =>
         Store.Values.TryGetValue(key, out var v) && v is double d ? (float)d : defaultValue;
 
-    public static void SetFloat(string key, float value) => Store.Set(key, (double)value);
+    /// <summary>
+    /// Stores a float. The database cannot hold "not a number", and such a value in the queue would
+    /// fail every later write, so it is refused with a warning and the old value stays.
+    /// </summary>
+    public static void SetFloat(string key, float value)
+    {
+        if (float.IsNaN(value))
+        {
+            Log.Warning($"The preference \"{key}\" was not changed: its new value is not a number.");
+            return;
+        }
+
+        Store.Set(key, (double)value);
+    }
 
     public static string GetString(string key, string defaultValue = "") =>
         Store.Values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;

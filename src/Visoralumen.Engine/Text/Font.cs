@@ -65,8 +65,6 @@ public sealed class Font
         return a;
     }
 
-    public bool HasGlyph(int codePoint) => GlyphId(codePoint) != 0;
-
     internal ushort GlyphId(int codePoint) => measure.GetGlyph(codePoint);
 
     public override string ToString() => $"Font {Name}";

@@ -7,11 +7,6 @@ public static class LocalClock
 
     public static DateTime Now => source();
 
-    public static DateTime Today => Now.Date;
-
-    /// <summary>Milliseconds since 1970 in UTC, for time stamps.</summary>
-    public static long UnixMilliseconds => new DateTimeOffset(Now).ToUnixTimeMilliseconds();
-
     public static void Set(Func<DateTime> now) => source = now;
 
     public static void Fix(DateTime at) => source = () => at;

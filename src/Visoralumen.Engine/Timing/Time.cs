@@ -8,8 +8,6 @@ public static class Time
 
     public const float FixedDeltaTime = 0.02f;
 
-    public const float TargetFrameRate = 60f;
-
     private static float timeScale = 1f;
 
     /// <summary>Scaled seconds of the current frame.</summary>
@@ -35,9 +33,6 @@ public static class Time
         get => timeScale;
         set => timeScale = Math.Max(0f, value);
     }
-
-    /// <summary>Delta time that hooks should use: the fixed step inside fixed hooks.</summary>
-    public static float StepDeltaTime => InFixedStep ? FixedDeltaTime : DeltaTime;
 
     internal static void Advance(float realSeconds)
     {

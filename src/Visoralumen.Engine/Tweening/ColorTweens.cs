@@ -8,8 +8,5 @@ public static class ColorTweens
     public static ValueTween<float> FadeTo(this IFadeable f, float alpha, float duration) =>
         new(() => f.Alpha, v => f.Alpha = v, alpha, duration, TweenMath.Float, f);
 
-    public static ValueTween<Color> ColorTo(this IColored c, Color end, float duration) =>
-        new(() => c.Color, v => c.Color = v, end, duration, TweenMath.Color, c);
-
     public static int KillTweens(this IFadeable f, bool complete = false) => Tweens.Kill(f, complete);
 }

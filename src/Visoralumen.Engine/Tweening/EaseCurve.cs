@@ -21,9 +21,6 @@ public sealed class EaseCurve
     /// <summary>A straight line from (0, 0) to (1, 1).</summary>
     public static EaseCurve Linear() => new(new CurveKey(0, 0, 1, 1), new CurveKey(1, 1, 1, 1));
 
-    /// <summary>An S-shaped curve from (0, 0) to (1, 1) with flat ends.</summary>
-    public static EaseCurve EaseInOut() => new(new CurveKey(0, 0), new CurveKey(1, 1));
-
     public float Evaluate(float time)
     {
         if (time <= keys[0].Time)

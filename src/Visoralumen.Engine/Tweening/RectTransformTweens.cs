@@ -9,12 +9,6 @@ public static class RectTransformTweens
     public static ValueTween<Vector2> AnchorMoveTo(this RectTransform r, Vector2 end, float duration) =>
         new(() => r.AnchoredPosition, v => r.AnchoredPosition = v, end, duration, TweenMath.Vector2, r);
 
-    public static ValueTween<float> AnchorMoveXTo(this RectTransform r, float x, float duration) =>
-        new(() => r.AnchoredPosition.X, v => r.AnchoredPosition = r.AnchoredPosition with { X = v }, x, duration, TweenMath.Float, r);
-
-    public static ValueTween<float> AnchorMoveYTo(this RectTransform r, float y, float duration) =>
-        new(() => r.AnchoredPosition.Y, v => r.AnchoredPosition = r.AnchoredPosition with { Y = v }, y, duration, TweenMath.Float, r);
-
     /// <summary>Tweens the size delta, which is the size when the anchors meet.</summary>
     public static ValueTween<Vector2> SizeTo(this RectTransform r, Vector2 end, float duration) =>
         new(() => r.SizeDelta, v => r.SizeDelta = v, end, duration, TweenMath.Vector2, r);

@@ -13,9 +13,6 @@ public static class TransformTweens
     public static ValueTween<Vector3> LocalMoveTo(this Transform t, Vector3 end, float duration) =>
         new(() => t.LocalPosition, v => t.LocalPosition = v, end, duration, TweenMath.Vector3, t);
 
-    public static ValueTween<float> MoveXTo(this Transform t, float x, float duration) =>
-        new(() => t.Position.X, v => t.Position = t.Position with { X = v }, x, duration, TweenMath.Float, t);
-
     public static ValueTween<float> MoveYTo(this Transform t, float y, float duration) =>
         new(() => t.Position.Y, v => t.Position = t.Position with { Y = v }, y, duration, TweenMath.Float, t);
 
@@ -47,15 +44,8 @@ public static class TransformTweens
     public static ValueTween<float> ScaleYTo(this Transform t, float y, float duration) =>
         new(() => t.LocalScale.Y, v => t.LocalScale = t.LocalScale with { Y = v }, y, duration, TweenMath.Float, t);
 
-    public static PunchTween PunchPosition(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        new(() => t.LocalPosition, v => t.LocalPosition = v, punch, duration, vibrato, elasticity, t);
-
     public static PunchTween PunchScale(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
         new(() => t.LocalScale, v => t.LocalScale = v, punch, duration, vibrato, elasticity, t);
-
-    /// <summary>Punches the local Euler angles, in degrees.</summary>
-    public static PunchTween PunchRotation(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-        new(() => t.LocalEulerAngles, v => t.LocalEulerAngles = v, punch, duration, vibrato, elasticity, t);
 
     /// <summary>Stops the tweens that have this transform as their target.</summary>
     public static int KillTweens(this Transform t, bool complete = false) => Tweens.Kill(t, complete);

@@ -41,8 +41,6 @@ public abstract class Tween
     /// <summary>Runs on unscaled time, so it moves while the time scale is 0.</summary>
     public bool Unscaled { get; internal set; }
 
-    public object? Id { get; internal set; }
-
     /// <summary>What the tween changes; kill-by-target matches it, and a destroyed target stops it.</summary>
     public object? Target { get; internal set; }
 

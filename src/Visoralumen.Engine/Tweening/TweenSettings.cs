@@ -34,13 +34,6 @@ public static class TweenSettings
         return tween;
     }
 
-    public static T SetId<T>(this T tween, object? id)
-        where T : Tween
-    {
-        tween.Id = id;
-        return tween;
-    }
-
     public static T SetTarget<T>(this T tween, object? target)
         where T : Tween
     {

@@ -61,22 +61,6 @@ public static class Tweens
         return n;
     }
 
-    public static int KillById(object id, bool complete = false)
-    {
-        var n = 0;
-        for (var i = 0; i < All.Count; i++)
-        {
-            var t = All[i];
-            if (!t.Killed && Equals(t.Id, id))
-            {
-                t.Kill(complete);
-                n++;
-            }
-        }
-
-        return n;
-    }
-
     public static void KillAll(bool complete = false)
     {
         for (var i = 0; i < All.Count; i++)

@@ -24,10 +24,6 @@ public sealed class ValueTween<T> : Tween
         this.math = math;
     }
 
-    public T StartValue => start;
-
-    public T EndValue => end;
-
     /// <summary>Treats the end value as a change from the start.</summary>
     public ValueTween<T> SetRelative(bool value = true)
     {

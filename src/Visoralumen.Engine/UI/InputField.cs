@@ -91,8 +91,6 @@ public class InputField : Selectable, IPointerClickHandler, ISelectHandler, IDes
 
     private bool SingleLine => LineType == InputLineType.SingleLine || ContentType != InputContentType.Standard;
 
-    public void SetTextWithoutNotify(string value) => SetText(value, notify: false);
-
     /// <summary>Gives the field the keyboard, with the caret at the end.</summary>
     public void ActivateInputField() => EventSystem.SetSelected(Owner);
 

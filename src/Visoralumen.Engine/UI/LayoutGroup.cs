@@ -23,9 +23,6 @@ public abstract class LayoutGroup : LayoutController
     private Vector2 totalPreferred;
     private Vector2 totalFlexible;
 
-    /// <summary>The children placed at the last rebuild, in order.</summary>
-    public IReadOnlyList<RectTransform> LayoutChildren => Items;
-
     internal float TotalMin(int axis) => axis == 0 ? totalMin.X : totalMin.Y;
 
     internal float TotalPreferred(int axis) => axis == 0 ? totalPreferred.X : totalPreferred.Y;

@@ -4,9 +4,15 @@ using Visoralumen.Server.Security;
 
 namespace Visoralumen.Server.Storage;
 
-/// <summary>SMS codes: one live code per phone and purpose, short-lived, used once, with few tries.</summary>
+/// <summary>
+/// SMS codes: one live code per phone and purpose, short-lived, used once, with few tries. The database holds
+/// only a keyed hash of each code; the key lives in memory for the server's run, so six digits cannot be tried
+/// against a copy of the file. A code sent before a restart is therefore refused; the app simply asks for another.
+/// </summary>
 public sealed class CodeStore(Database database, TimeProvider clock)
 {
+    private readonly byte[] key = RandomNumberGenerator.GetBytes(32);
+
     public static readonly TimeSpan Lifetime = TimeSpan.FromMinutes(5);
 
     /// <summary>The app counts down 60 seconds before it offers a new code; the server holds to the same.</summary>
@@ -30,7 +36,7 @@ public sealed class CodeStore(Database database, TimeProvider clock)
         Database.Execute(connection,
             "INSERT OR REPLACE INTO sms_codes(phone, purpose, code, sent_at, expires_at, tries_left) " +
             "VALUES($phone, $purpose, $code, $now, $expires, $tries)",
-            ("$phone", phone), ("$purpose", purpose), ("$code", code), ("$now", now),
+            ("$phone", phone), ("$purpose", purpose), ("$code", HashOf(phone, purpose, code)), ("$now", now),
             ("$expires", now + (long)Lifetime.TotalMilliseconds), ("$tries", Tries));
         transaction.Commit();
         return code;
@@ -61,7 +67,7 @@ public sealed class CodeStore(Database database, TimeProvider clock)
             transaction.Commit();
             return (CodeCheck.Expired, 0);
         }
-        if (CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(stored), Encoding.ASCII.GetBytes(code)))
+        if (CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(stored), Encoding.ASCII.GetBytes(HashOf(phone, purpose, code))))
         {
             Delete(connection, phone, purpose);
             transaction.Commit();
@@ -76,6 +82,9 @@ public sealed class CodeStore(Database database, TimeProvider clock)
         transaction.Commit();
         return (triesLeft <= 0 ? CodeCheck.Exhausted : CodeCheck.Wrong, (int)triesLeft);
     }
+
+    private string HashOf(string phone, string purpose, string code) =>
+        Convert.ToHexStringLower(HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(phone + "\n" + purpose + "\n" + code)));
 
     private static void Delete(Microsoft.Data.Sqlite.SqliteConnection connection, string phone, string purpose) =>
         Database.Execute(connection, "DELETE FROM sms_codes WHERE phone = $phone AND purpose = $purpose",

@@ -1,12 +1,10 @@
-using Visoralumen.Engine.Platform;
-using Visoralumen.Engine.Rendering;
 using Visoralumen.Tour;
 
 namespace Visoralumen.Tests.Tour;
 
 /// <summary>Every playthrough, headless on the stepped clock, at a portrait and a landscape window.</summary>
 [Collection(EngineCollection.Name)]
-public sealed class PlaythroughTests : IDisposable
+public sealed class PlaythroughTests() : PlaythroughTest(ownDataFolder: true)
 {
     public static TheoryData<string, int, int> Runs()
     {
@@ -24,21 +22,9 @@ public sealed class PlaythroughTests : IDisposable
     [MemberData(nameof(Runs))]
     public async Task EveryPlaythroughFinishesWithoutAnErrorLine(string scene, int width, int height)
     {
-        Services.UseHeadless(new HeadlessServices(width, height));
-        Graphics.BuildWithoutRenderer = true;
-        var runner = new HeadlessRunner();
+        var runner = await Play(Playthroughs.All.Single(p => p.Scene == scene), width, height);
 
-        var ok = await runner.Run(Playthroughs.All.Single(p => p.Scene == scene));
-
-        Assert.True(ok, string.Join("\n", runner.Errors));
         Assert.Empty(runner.Errors);
         Assert.NotEmpty(runner.Pictures);
-    }
-
-    public void Dispose()
-    {
-        Graphics.BuildWithoutRenderer = false;
-        Services.UseHeadless(new HeadlessServices());
-        Visoralumen.Engine.EngineHost.Reset();
     }
 }

@@ -22,7 +22,7 @@ public sealed class ClassicCasePlaythrough : IPlaythrough
         var amblyopia = ShellScenes.Find<ClassicCaseView>()!.AmblyopiaList!;
         await player.Until(() => Shown(amblyopia) == 70 && amblyopia.IsNextPage, "the first page of 70 amblyopia cases");
         await player.Sees(ClassicCaseScene.SampleNote);
-        await player.Until(() => FirstPictureShown(amblyopia), "the first case's picture");
+        await player.Until(() => PicturesShown(amblyopia), "the pictures of the first cases");
         await player.Picture("cases");
 
         var first = SampleCases.All.First(c => c.Type == CaseFilters.Amblyopia).Name;
@@ -55,13 +55,14 @@ public sealed class ClassicCasePlaythrough : IPlaythrough
         await player.Press("确定");
         var expected = SampleCases.All.Count(c => c.Type == CaseFilters.Amblyopia && c.Age == 2 && c.Eyes == 1);
         await player.Until(() => !player.Shows("筛选弱视案例") && Shown(amblyopia) == expected && !amblyopia.IsNextPage, $"the {expected} filtered cases");
+        await player.Until(() => PicturesShown(amblyopia), "the pictures of the filtered cases");
         await player.Picture("filtered");
 
         await player.Press("斜视案例");
         var strabismus = ShellScenes.Find<ClassicCaseView>()!.StrabismusList!;
         var squints = SampleCases.All.Count(c => c.Type == CaseFilters.Strabismus);
         await player.Until(() => strabismus.Owner.ActiveInHierarchy && !amblyopia.Owner.ActiveInHierarchy && Shown(strabismus) == squints, "the squint cases");
-        await player.Until(() => FirstPictureShown(strabismus), "the first squint picture");
+        await player.Until(() => PicturesShown(strabismus), "the pictures of the first squint cases");
         await player.Picture("strabismus");
 
         await player.Press("返回");
@@ -80,7 +81,20 @@ public sealed class ClassicCasePlaythrough : IPlaythrough
         return list.ClassContent.Active ? n : 0;
     }
 
-    private static bool FirstPictureShown(ClassicCaseList list) =>
-        list.ClassContent!.Transform.Children.Count > 0
-        && list.ClassContent.Transform.Children[0].Owner.GetComponent<ClassicCaseItem>()?.Picture?.SuccessObj is { Active: true };
+    /// <summary>Whether the cards of the first screenful (three rows of three) show their pictures, so the picture is not taken mid-load.</summary>
+    private static bool PicturesShown(ClassicCaseList list)
+    {
+        var seen = 0;
+        foreach (var child in list.ClassContent!.Transform.Children)
+        {
+            if (!child.Owner.Active || child.Owner.GetComponent<ClassicCaseItem>() is not { } item)
+                continue;
+            if (item.Picture?.SuccessObj is not { Active: true })
+                return false;
+            if (++seen == 9)
+                break;
+        }
+
+        return seen > 0;
+    }
 }

@@ -61,6 +61,11 @@ public sealed class HomePagePlaythrough : IPlaythrough
 
         await player.Picture("raster");
 
+        // The turning group mixes patterns and colours, so each slot's picture shows its own raster.
+        await player.Press("旋转");
+        await player.Seconds(0.3f);
+        await player.Picture("raster-turning");
+
         await player.Press("我的");
         await player.Sees("139****5678");
         await player.Picture("user");

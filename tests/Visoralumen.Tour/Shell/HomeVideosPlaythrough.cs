@@ -1,8 +1,8 @@
 using Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.View;
-using Visoralumen.App.HotUpdateResources.Corvessa.WebView.Scripts;
 using Visoralumen.App.Scripts.Config;
 using Visoralumen.App.Scripts.Model.Common;
 using Visoralumen.Content.Scenes.HomePage;
+using Visoralumen.Engine.Platform;
 using Visoralumen.Engine.Scenes;
 using Visoralumen.Engine.UI;
 
@@ -10,7 +10,7 @@ namespace Visoralumen.Tour.Shell;
 
 /// <summary>
 /// The home page's videos against the real server: a knowledge video, another category with fewer
-/// cards, a game's how-to-play video, a picture book, and the free-lesson card, which opens its page.
+/// cards, a game's how-to-play video, a picture book, and the free-lesson card, which opens its page outside the app.
 /// </summary>
 public sealed class HomeVideosPlaythrough : IPlaythrough
 {
@@ -51,6 +51,13 @@ public sealed class HomeVideosPlaythrough : IPlaythrough
             throw new PlaythroughException($"{Scene}: the card played {panel.LoadVideoUrl.LastUrl}.");
         await player.Press(VideoPanels.CloseVideoText);
         await player.Seconds(0.4f);
+
+        // The case stories have the longest titles.
+        await player.Press("4");
+        await player.Sees("小红和妈妈一起练");
+        await CoversShow(player, "the case category");
+        await player.Seconds(0.3f);
+        await player.Picture("knowledge-cases");
         await player.Press(VideoPanels.CloseText);
         await player.Seconds(0.4f);
 
@@ -78,26 +85,15 @@ public sealed class HomeVideosPlaythrough : IPlaythrough
         await player.Press(VideoPanels.CloseText);
         await player.Seconds(0.4f);
 
-        // The free-lesson card opens the free-lesson page in the web page scene.
+        // The free-lesson card opens the free-lesson page outside the app, with a toast, and plays no video.
         await player.Press("首页");
         await player.Press(VideoPanels.KnowledgeTitle);
         await player.Press("0");
+        var opened = Services.Opener is HeadlessServices opener ? opener.Opened.Count : -1;
         await player.Press("免费领取体验课");
-        await player.Until(() => GameStatic.WebViewUrl == HttpsConfig.PickUpUrl, "the free-lesson address");
-        if (ContentScenes.Has("WebView"))
-        {
-            await player.Until(() => ShellScenes.IsLoaded("WebView"), "the web page scene");
-
-            // In the window the real browser paints the page; headless there is no picture to wait for.
-            if (player.Host is not HeadlessRunner)
-            {
-                await player.Until(() => ShellScenes.Find<WebPageView>()?.Web is { ZoomEnabled: false, Picture: not null }, "the free-lesson page");
-                await player.Seconds(0.5f);
-                await player.Picture("free-lesson");
-            }
-        }
-        else
-            await player.Until(() => ShellStage.Toasts.Shown.Count > 0 && ShellStage.Toasts.Shown[^1].StartsWith("检查该版本没有此游戏", StringComparison.Ordinal), "the launcher's refusal");
+        await player.Until(() => ShellStage.Toasts.Shown.Count > 0 && ShellStage.Toasts.Shown[^1] == GameConst.Home_TrialClass3, "the free-lesson toast");
+        if (Services.Opener is HeadlessServices after && (after.Opened.Count != opened + 1 || after.Opened[^1].AbsoluteUri.TrimEnd('/') != HttpsConfig.PickUpUrl.TrimEnd('/')))
+            throw new PlaythroughException($"{Scene}: the free-lesson card did not open its page outside the app.");
         if (panel.Alive() && panel.LoadVideoUrl!.VideoPlayer!.IsPreparing)
             throw new PlaythroughException($"{Scene}: the free-lesson card started a video.");
     }

@@ -62,6 +62,13 @@ public sealed class LoginRegisterPlaythrough : IPlaythrough
         await player.Press("登录 / 注册");
         await player.Until(() => GameStatic.IsLogin && ShellScenes.IsLoaded("HomePage"), "the login and the home page");
         await player.Sees("你好，小勇士！");
+        await player.Until(
+            () => ShellScenes.Find<App.HotUpdateResources.Corvessa.HomePage.Scripts.View.HomeBannerList>() is { Banners.Count: > 0 } b && b.Banners[0].SuccessObj is { Active: true },
+            "the first banner's picture");
+
+        // A new account is first asked about the child's eyes; the picture waits for that dialog to stand still.
+        await player.Sees("孩子的眼睛情况");
+        await player.Seconds(0.6f);
         await player.Picture("home");
     }
 }

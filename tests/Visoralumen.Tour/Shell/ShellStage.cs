@@ -27,6 +27,16 @@ public static partial class ShellStage
 
     public static LocalServerHandle Server => server ?? throw new InvalidOperationException("The stage is not set.");
 
+    /// <summary>The server's own data folder: its accounts, tokens, codes and the records the app sends.</summary>
+    public static string ServerDataFolder => Path.Combine(root ?? throw new InvalidOperationException("The stage is not set."), "server");
+
+    /// <summary>Every code the server's terminal has printed so far, for any phone.</summary>
+    public static IEnumerable<string> AllCodes()
+    {
+        foreach (Match m in CodeLine().Matches(Terminal.ToString()))
+            yield return m.Groups[2].Value;
+    }
+
     /// <summary>Starts the server once per process, then gives the app fresh settings, data and stand-ins.</summary>
     public static async Task Set()
     {

@@ -17,11 +17,13 @@ public sealed class ToastRecorder : IStartupPanels
     {
         shown.Clear();
         Expired = 0;
+        IsWaiting = false;
     }
 
-    public void WaitLoadActiveSet(bool isPopup)
-    {
-    }
+    /// <summary>Whether the request mask would be up now: the last call asked for it.</summary>
+    public bool IsWaiting { get; private set; }
+
+    public void WaitLoadActiveSet(bool isPopup) => IsWaiting = isPopup;
 
     public void StatusBarTip(string text) => shown.Add(text);
 

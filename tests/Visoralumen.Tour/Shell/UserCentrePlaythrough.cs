@@ -55,6 +55,8 @@ public sealed class UserCentrePlaythrough : IPlaythrough
         await player.Press("保存昵称");
         await player.Until(() => ShellStage.Toasts.Has(GameConst.Home_NickName) && player.Shows("修改昵称"), "the empty-nickname hint");
         await player.TypeInto("昵称", "小星星");
+        await player.Seconds(0.3f);
+        await player.Picture("nickname");
         await player.Press("保存昵称");
         await player.Until(() => ShellStage.Toasts.Has(GameConst.Home_NickNameSuccess) && player.Shows("小星星"), "the new nickname");
         await player.Seconds(0.4f);
@@ -72,6 +74,8 @@ public sealed class UserCentrePlaythrough : IPlaythrough
         await player.Press("提交");
         await player.Until(() => ShellStage.Toasts.Has(GameConst.Home_ReportNull), "the empty-feedback hint");
         await player.TypeInto("留言", "希望多一些小动物的游戏");
+        await player.Seconds(0.3f);
+        await player.Picture("feedback");
         await player.Press("提交");
         await player.Until(() => ShellStage.Toasts.Has(GameConst.Home_ReportSuccess) && !player.Shows("谢谢你的意见"), "the feedback sent");
         await player.Seconds(0.4f);

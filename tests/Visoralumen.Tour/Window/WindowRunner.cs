@@ -32,6 +32,9 @@ public sealed class WindowRunner : IFrameDriver, IPlayerHost
     private readonly SwitchPass? switchPass;
     private const int UndrawnFrames = 3;
 
+    // How often a run with the raster in front turns on the switches of newly shown scenes.
+    private const int RasterCheckFrames = 20;
+
     private IPlaythrough? current;
     private Task? task;
     private FrameStats? stats;
@@ -58,6 +61,8 @@ public sealed class WindowRunner : IFrameDriver, IPlayerHost
     public void Start(DesktopGame game)
     {
         Log.MessageReceived += OnLog;
+        TourRasterChoice.Name = options.RasterName;
+        TourRasterChoice.Front = options.RasterFront;
         Directory.CreateDirectory(options.OutFolder);
         Console.WriteLine($"{(options.Bench ? "bench" : "tour")}: {pending.Count} playthrough(s) at {Screen.Width} x {Screen.Height}, pictures in {options.OutFolder}");
     }
@@ -92,6 +97,7 @@ public sealed class WindowRunner : IFrameDriver, IPlayerHost
     {
         if (options.Bench)
             return Task.CompletedTask;
+        TourRasterChoice.Apply();
         picturePath = Path.Combine(options.OutFolder, $"{scene}-{step}.png");
         pictureAfterFrame = Engine.Timing.Time.FrameCount;
         pictureDone = new TaskCompletionSource();
@@ -148,6 +154,8 @@ public sealed class WindowRunner : IFrameDriver, IPlayerHost
         recordInto = !markedOnly || marked ? stats : null;
         EngineHost.Frame(current is IBenchPass ? seconds : EngineHost.FrameSeconds);
         frames++;
+        if (frames % RasterCheckFrames < UndrawnFrames + 1)
+            TourRasterChoice.Apply();
         SavePictureIfDue();
         if (task!.IsCompleted)
         {
@@ -190,7 +198,11 @@ public sealed class WindowRunner : IFrameDriver, IPlayerHost
         game.AttachEngine();
         var pass = playthrough is IBenchPass;
         if (!pass)
+        {
             TourSetup.Prepare();
+            TourRasterChoice.Prepare();
+        }
+
         stats = pass ? null : new FrameStats(HeadlessRunner.DefaultMaxFrames + 8);
         var load = Stopwatch.GetTimestamp();
         if (!playthrough.OpensItsScene)

@@ -11,7 +11,8 @@ namespace Visoralumen.App.Scripts.Tool;
 /// The app's layer over the asset-package manager: sets a package up for the play mode, brings it up to date
 /// while reporting to an <see cref="IUpdater"/>, loads a scene out of a package and clears every package's
 /// cached files. Without the content server an update falls back to the version stored after the last
-/// complete download, when its manifest loads and all its files are cached. Main thread only.
+/// complete download, when its manifest loads and all its files are cached; so does one whose server answers
+/// with no usable manifest. Main thread only.
 /// </summary>
 public static class AssetPackageTool
 {
@@ -92,7 +93,11 @@ public static class AssetPackageTool
             if (!manifest.Succeeded)
             {
                 Log.Error("AssetPackage资源清单:\n" + manifest.Error);
-                return ErrorExit(NetworkTitle, VersionRequestFailed);
+
+                // A server that answers, but with no usable manifest, is no better than none: play what is cached.
+                if (string.IsNullOrEmpty(stored) || stored == version)
+                    return ErrorExit(NetworkTitle, VersionRequestFailed);
+                return await FromStoredVersion(package, stored, updater);
             }
         }
         else
@@ -100,13 +105,7 @@ public static class AssetPackageTool
             Log.Error("AssetPackage检查版本:\n" + versionResult.Error);
             if (string.IsNullOrEmpty(stored))
                 return ErrorExit(NetworkTitle, VersionRequestFailed);
-            updater.OnVersion(stored);
-            var manifest = await package.UpdatePackageManifestAsync(stored, TimeoutSeconds);
-            if (!manifest.Succeeded)
-                return ErrorExit(NetworkTitle, StoredManifestNotLoaded);
-            if (package.CreateResourceDownloader(DownloadingMaxNum, FailedTryAgain).TotalDownloadCount == 0)
-                return Finish(updater);
-            return ErrorExit(NetworkTitle, StoredFilesMissing);
+            return await FromStoredVersion(package, stored, updater);
         }
 
         if (GameStatic.UpdateMode is not (UpdateMode.HostPlayMode or UpdateMode.WebPlayMode))
@@ -134,6 +133,18 @@ public static class AssetPackageTool
 
         Log.Error("AssetPackage下载失败:\n" + result.Error);
         return ErrorExit(RetryTitle, DownloadFailed);
+    }
+
+    /// <summary>Finishes from the version stored after the last complete download, when its manifest and files are all cached.</summary>
+    private static async Task<bool> FromStoredVersion(AssetPackage package, string stored, IUpdater updater)
+    {
+        updater.OnVersion(stored);
+        var manifest = await package.UpdatePackageManifestAsync(stored, TimeoutSeconds);
+        if (!manifest.Succeeded)
+            return ErrorExit(NetworkTitle, StoredManifestNotLoaded);
+        if (package.CreateResourceDownloader(DownloadingMaxNum, FailedTryAgain).TotalDownloadCount == 0)
+            return Finish(updater);
+        return ErrorExit(NetworkTitle, StoredFilesMissing);
     }
 
     /// <summary>The package of that name; with no name, the main package.</summary>

@@ -10,12 +10,20 @@ namespace Visoralumen.App.Scripts.Tool;
 /// </summary>
 internal static class CacheDownload
 {
+    /// <summary>How long a fetch may go without a byte, from the request on, before it counts as a dead connection.</summary>
+    internal static TimeSpan IdleTimeout { get; set; } = TimeSpan.FromSeconds(30);
+
     /// <summary>Null on success, else the error text. Runs off the main thread.</summary>
-    public static async Task<string?> Run(HttpClient client, string url, string localPath, CancellationToken token, bool rangeFromZero)
+    public static async Task<string?> Run(HttpClient client, string url, string localPath, CancellationToken cancel, bool rangeFromZero)
     {
         if (!WebRequestTask.IsWebAddress(url))
             return "only http and https addresses are downloaded";
         var temp = localPath + ".part-" + Guid.NewGuid().ToString("N");
+
+        // A server that accepts and then says nothing would otherwise hold the download, and whatever waits on it, for ever.
+        using var idle = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        idle.CancelAfter(IdleTimeout);
+        var token = idle.Token;
         try
         {
             var folder = Path.GetDirectoryName(localPath);
@@ -40,6 +48,7 @@ internal static class CacheDownload
                 {
                     await file.WriteAsync(buffer.AsMemory(0, n), token).ConfigureAwait(false);
                     written += n;
+                    idle.CancelAfter(IdleTimeout);
                 }
             }
 

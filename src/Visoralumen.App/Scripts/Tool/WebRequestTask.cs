@@ -65,7 +65,8 @@ public static class WebRequestTask
         }
         catch (Exception e)
         {
-            FailurePath(record, transfer, e.Message);
+            // The transfer arrived but its reply could not be used: reported as lost data, never as a success.
+            FailurePath(record, transfer with { Result = TransferResult.DataProcessingError }, e.Message);
         }
     }
 
@@ -96,7 +97,7 @@ public static class WebRequestTask
         }
         catch (Exception e)
         {
-            FailurePath(record, transfer, e.Message);
+            FailurePath(record, transfer with { Result = TransferResult.DataProcessingError }, e.Message);
         }
     }
 
@@ -301,15 +302,19 @@ public static class WebRequestTask
     private static async Task<Transfer> Send(HttpRequestMessage request, TimeSpan? timeout)
     {
         using var cts = timeout is { } t ? new CancellationTokenSource(t) : new CancellationTokenSource();
+
+        // Besides any time-out of its own, a transfer ends when the server goes quiet for too long.
+        using var idle = CancellationTokenSource.CreateLinkedTokenSource(cts.Token);
+        idle.CancelAfter(CacheDownload.IdleTimeout);
         long code = 0;
         try
         {
-            using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
+            using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, idle.Token).ConfigureAwait(false);
             code = (long)response.StatusCode;
             byte[] bytes;
             try
             {
-                bytes = await response.Content.ReadAsByteArrayAsync(cts.Token).ConfigureAwait(false);
+                bytes = await ReadBody(response.Content, idle).ConfigureAwait(false);
             }
             catch (Exception e) when (e is HttpRequestException or IOException)
             {
@@ -329,6 +334,21 @@ public static class WebRequestTask
         {
             return new Transfer(TransferResult.ConnectionError, code, string.Empty, [], e.InnerException?.Message ?? e.Message);
         }
+    }
+
+    private static async Task<byte[]> ReadBody(HttpContent content, CancellationTokenSource idle)
+    {
+        await using var body = await content.ReadAsStreamAsync(idle.Token).ConfigureAwait(false);
+        using var memory = new MemoryStream();
+        var buffer = new byte[81920];
+        int n;
+        while ((n = await body.ReadAsync(buffer, idle.Token).ConfigureAwait(false)) > 0)
+        {
+            memory.Write(buffer, 0, n);
+            idle.CancelAfter(CacheDownload.IdleTimeout);
+        }
+
+        return memory.ToArray();
     }
 
     /// <summary>The envelope of the API's replies on this client.</summary>

@@ -11,6 +11,12 @@ public static class KnowledgeMedia
     public const int Fps = 12;
     public const double SecondsPerLine = 1.8;
 
+    /// <summary>
+    /// The title keeps to the left of the top edge: the player's pause button takes the top right
+    /// corner (about 140 by 64 pixels of the frame).
+    /// </summary>
+    private const float TitleCentre = (Width - 140) / 2f;
+
     private static readonly SKColor[] Tints =
     [
         new(0xFF, 0xC2, 0x33), new(0x7C, 0xC6, 0xFE), new(0x8E, 0xD8, 0x9B), new(0xF4, 0xA2, 0xC4), new(0xC9, 0xA7, 0xF5),
@@ -25,12 +31,12 @@ public static class KnowledgeMedia
         {
             var t = (float)i / Fps;
             Backdrop(c, category, t * 18f);
-            MediaArt.Title(c, topic.Name, Width / 2f, 34, 22, new SKColor(0x3B, 0x2A, 0x20));
+            MediaArt.Title(c, topic.Name, TitleCentre, 34, 22, new SKColor(0x3B, 0x2A, 0x20));
             MediaArt.Icon(c, topic.Icon, Width / 2f, 104 + (MathF.Sin(t * 2.2f) * 8f), 84, MathF.Sin(t * 1.3f) * 6f);
             if (i >= Fps)
             {
                 var line = Math.Min(lines.Length - 1, (int)((i - Fps) / (SecondsPerLine * Fps)));
-                MediaArt.Caption(c, lines[line], Width, Height, 18);
+                MediaArt.Caption(c, lines[line], Width, Height, 21);
             }
         }, sound);
     }
@@ -40,9 +46,10 @@ public static class KnowledgeMedia
         using var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var c = new SKCanvas(bitmap))
         {
+            // The card beside the cover names the video in large type; the cover is the picture alone,
+            // since a caption at the cover's size would be too small to read.
             Backdrop(c, category, 0);
-            MediaArt.Icon(c, topic.Icon, Width / 2f, 92, 96);
-            MediaArt.Caption(c, topic.Name, Width, Height, 22);
+            MediaArt.Icon(c, topic.Icon, Width / 2f, Height / 2f, 128);
             if (topic.Lines.Length > 0)
                 PlayMark(c);
         }

@@ -9,11 +9,22 @@ public static class MediaArt
 {
     private static readonly Lazy<SKTypeface> Bold = new(() => SKTypeface.FromFile(Engine.Text.FontLibrary.Locate().Bold));
 
-    /// <summary>A caption centred near the bottom on a dark rounded plate, so it reads on any picture.</summary>
+    /// <summary>
+    /// A caption centred near the bottom on a dark rounded plate, so it reads on any picture; a line too
+    /// long for the frame at <paramref name="size"/> is set smaller so that its plate stays inside.
+    /// </summary>
     public static void Caption(SKCanvas c, string text, int width, int height, float size, byte alpha = 255)
     {
         using var font = new SKFont(Bold.Value, size);
         var w = font.MeasureText(text);
+        var room = width - 12 - (size * 1.2f);
+        if (w > room && w > 0)
+        {
+            size *= room / w;
+            font.Size = size;
+            w = font.MeasureText(text);
+        }
+
         var plate = new SKRect((width - w) / 2f - (size * 0.6f), height - (size * 2.1f), (width + w) / 2f + (size * 0.6f), height - (size * 0.5f));
         using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(0x3B, 0x2A, 0x20, (byte)(alpha * 0.86f)) };
         c.DrawRoundRect(plate, size * 0.5f, size * 0.5f, paint);

@@ -42,7 +42,7 @@ public static class PictureBookMedia
                 MediaArt.Icon(c, icon, (x * Width) + slide, (y * Height) + bob - 20, size * Height);
             }
 
-            MediaArt.Caption(c, page.Line, Width, Height, 17);
+            MediaArt.Caption(c, page.Line, Width, Height, 21);
         }, sound);
     }
 }

@@ -51,7 +51,7 @@ public static class RelaxationMedia
             }
 
             MediaArt.Icon(c, item.Icon, Width * 0.22f, Height * 0.58f + (MathF.Sin(t) * 3f), 64);
-            MediaArt.Caption(c, item.Name, Width, Height, 16, 220);
+            MediaArt.Caption(c, item.Name, Width, Height, 18, 220);
         }, Sound(item, VideoSeconds));
     }
 

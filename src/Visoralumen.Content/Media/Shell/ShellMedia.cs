@@ -10,7 +10,7 @@ using Visoralumen.Content.Tables;
 namespace Visoralumen.Content.Media.Shell;
 
 /// <summary>
-/// Writes the home shell's media into the content folder: a how-to-play video for every game card of
+/// Writes the home shell's media into the content folder: a how-to-play video and picture for every game card of
 /// the training-game table, the knowledge videos and their covers, the picture books and the relaxation items (video and
 /// mp3). A list beside them records what each file was made from, so a later build makes again only
 /// the files whose recipe changed or that are missing.
@@ -19,13 +19,14 @@ public static class ShellMedia
 {
     public const string Folder = "HotUpdateResources";
     public const string TutorialFolder = Folder + "/VideoTutorial/";
+    public const string TutorialPictureFolder = Folder + "/ImageTutorial/";
     public const string VideoFolder = Folder + "/ShortVideo/Video/";
     public const string CoverFolder = Folder + "/ShortVideo/Cover/";
     public const string BookFolder = Folder + "/PictureBook/";
     public const string RelaxationFolder = Folder + "/Relaxation/";
 
     /// <summary>Raised when the drawing or the encoding changes, so that every file is made again.</summary>
-    private const string Recipe = "shell-media-1";
+    private const string Recipe = "shell-media-2";
     private const string ListFile = "media-list.txt";
 
     /// <summary>The folder the app's content root points at, under the content folder.</summary>
@@ -89,7 +90,11 @@ public static class ShellMedia
         var jobs = new List<Job>();
         var pictures = new MemoryPictureStore();
         foreach (var tutorial in TutorialsFor(TrainingGames.Table(pictures), TrainingGames.Tutorials(pictures)))
+        {
             jobs.Add(new Job(TutorialFolder + tutorial.ChinaName + ".mp4", Key(tutorial.ChinaName, tutorial.Steps), p => TutorialVideos.Encode(p, tutorial)));
+            if (tutorial.Picture is { } sprite)
+                jobs.Add(new Job(TutorialPictureFolder + tutorial.ChinaName + ".jpg", Key(tutorial.ChinaName, "picture"), p => File.WriteAllBytes(p, TutorialVideos.Picture(sprite))));
+        }
 
         for (var k = 0; k < KnowledgeVideos.Categories.Length; k++)
         {

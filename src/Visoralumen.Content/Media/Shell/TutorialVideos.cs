@@ -1,3 +1,4 @@
+using Visoralumen.Engine.Rendering;
 using SkiaSharp;
 using Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.Model;
 
@@ -13,6 +14,19 @@ public static class TutorialVideos
     public const int Height = 216;
     public const int Fps = 12;
     public const double SecondsPerLine = 1.6;
+
+    /// <summary>The how-to-play picture as a JPEG on the video's light background, for the content host.</summary>
+    public static byte[] Picture(Sprite sprite)
+    {
+        using var picture = MediaArt.BitmapOf(sprite.Texture);
+        using var surface = SKSurface.Create(new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear(new SKColor(0xFF, 0xF1, 0xDC));
+        using (var source = SKImage.FromBitmap(picture))
+            surface.Canvas.DrawImage(source, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+        using var image = surface.Snapshot();
+        using var data = image.Encode(SKEncodedImageFormat.Jpeg, 90);
+        return data.ToArray();
+    }
 
     public static void Encode(string path, HomeTutorial tutorial)
     {
@@ -60,7 +74,7 @@ public static class TutorialVideos
             var tap = MathF.Abs(MathF.Sin(i * MathF.PI / (Fps * 0.8f)));
             MediaArt.Icon(c, "backhand-index-pointing-up", x, y + (tap * 10f), 64, -15);
             var line = Math.Min(lines.Length - 1, (int)(i / (SecondsPerLine * Fps)));
-            MediaArt.Caption(c, lines[line], Width, Height, 17);
+            MediaArt.Caption(c, lines[line], Width, Height, 21);
         }, sound);
     }
 }

@@ -52,10 +52,10 @@ public static class BrainGamesHowToPlay
             Text(c, typeface, answers[i], x + 75, 428, 80, new SKColor(70, 45, 30));
         }
 
-        Icon(c, "backhand-index-pointing-up", 330, 420, 170);
+        IconSet.Draw(c, "backhand-index-pointing-up", 330, 420, 170);
         for (var i = 0; i < 5; i++)
-            Icon(c, "star", 560 + (i * 72), 520, 68);
-        Icon(c, "brain", 60, 60, 120);
+            IconSet.Draw(c, "star", 560 + (i * 72), 520, 68);
+        IconSet.Draw(c, "brain", 60, 60, 120);
     }
 
     private static void Plate(SKCanvas c, SKRect r, SKColor color)
@@ -73,13 +73,5 @@ public static class BrainGamesHowToPlay
         using var font = new SKFont(typeface, size);
         using var paint = new SKPaint { IsAntialias = true, Color = color };
         c.DrawText(text, x, y, SKTextAlign.Center, font, paint);
-    }
-
-    private static void Icon(SKCanvas c, string name, float x, float y, float size)
-    {
-        c.Save();
-        c.Translate(x, y);
-        IconSet.Draw(c, name, size);
-        c.Restore();
     }
 }

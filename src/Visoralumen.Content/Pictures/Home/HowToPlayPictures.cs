@@ -31,13 +31,13 @@ public static class HowToPlayPictures
             ArrowHead(c, new SKPoint(330, 300), new SKPoint(300, 250), arrow);
             ArrowHead(c, new SKPoint(640, 250), new SKPoint(680, 205), arrow);
 
-            Icon(c, "red-apple", 300, 260, 140);
-            Icon(c, "tangerine", 600, 200, 130);
+            IconSet.Draw(c, "red-apple", 300, 260, 140);
+            IconSet.Draw(c, "tangerine", 600, 200, 130);
 
             // The cut watermelon: two halves drifting apart, juice drops around them.
             c.Save();
             c.RotateDegrees(-18, 470, 420);
-            Icon(c, "watermelon", 380, 330, 180);
+            IconSet.Draw(c, "watermelon", 380, 330, 180);
             c.Restore();
             using var drops = new SKPaint { IsAntialias = true, Color = new SKColor(235, 60, 70) };
             foreach (var (x, y, r) in new[] { (380f, 520f, 12f), (560f, 300f, 10f), (610f, 500f, 14f), (340f, 360f, 8f), (600f, 560f, 9f) })
@@ -49,8 +49,8 @@ public static class HowToPlayPictures
             using var swipe = SKPath.ParseSvgPathData("M250 520 Q470 430 720 330");
             c.DrawPath(swipe, glow);
             c.DrawPath(swipe, trail);
-            Icon(c, "backhand-index-pointing-up", 690, 300, 170);
-            Icon(c, "glowing-star", 760, 60, 130);
+            IconSet.Draw(c, "backhand-index-pointing-up", 690, 300, 170);
+            IconSet.Draw(c, "glowing-star", 760, 60, 130);
         });
         return new Sprite(texture, pixelsPerUnit: 100f * 960f / 480f) { Name = "cut-fruit" };
     }
@@ -88,16 +88,16 @@ public static class HowToPlayPictures
             arrow.PathEffect = null;
             ArrowHead(c, new SKPoint(640, 300), new SKPoint(610, 250), arrow);
 
-            Icon(c, "automobile", 90, 200, 150);
-            Icon(c, "chequered-flag", 660, 190, 130);
-            Icon(c, "coin", 440, 380, 80);
+            IconSet.Draw(c, "automobile", 90, 200, 150);
+            IconSet.Draw(c, "chequered-flag", 660, 190, 130);
+            IconSet.Draw(c, "coin", 440, 380, 80);
 
             // The build button with the finger holding it.
             var button = new SKRect(60, 500, 330, 610);
             fill.Color = new SKColor(0xFF, 0xC2, 0x33);
             c.DrawRoundRect(button, 30, 30, fill);
             c.DrawRoundRect(button, 30, 30, edge);
-            Icon(c, "backhand-index-pointing-up", 210, 520, 140);
+            IconSet.Draw(c, "backhand-index-pointing-up", 210, 520, 140);
         });
         return new Sprite(texture, pixelsPerUnit: 100f * 960f / 480f) { Name = "kerbrun" };
     }
@@ -148,8 +148,8 @@ public static class HowToPlayPictures
 
             // A ball waiting at the top, and the finger that taps.
             Ball(c, 480, 70, 40, new SKColor(0x1E, 0x6F, 0xE0), rim);
-            Icon(c, "backhand-index-pointing-up", 660, 170, 170);
-            Icon(c, "sparkles", 120, 330, 110);
+            IconSet.Draw(c, "backhand-index-pointing-up", 660, 170, 170);
+            IconSet.Draw(c, "sparkles", 120, 330, 110);
         });
         return new Sprite(texture, pixelsPerUnit: 100f * 960f / 480f) { Name = "classify" };
     }
@@ -184,17 +184,17 @@ public static class HowToPlayPictures
             foreach (var x in new[] { 150f, 420f, 700f })
                 ArrowHead(c, new SKPoint(x, 580), new SKPoint(x, 500), arrow);
 
-            Icon(c, "airplane", 190, 90, 150);
-            Icon(c, "airplane", 460, 330, 150);
-            Icon(c, "airplane", 740, 130, 150);
-            Icon(c, "airplane", 60, 380, 130);
+            IconSet.Draw(c, "airplane", 190, 90, 150);
+            IconSet.Draw(c, "airplane", 460, 330, 150);
+            IconSet.Draw(c, "airplane", 740, 130, 150);
+            IconSet.Draw(c, "airplane", 60, 380, 130);
 
             // The odd one, ringed, under the tapping finger.
             using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 12, Color = new SKColor(255, 214, 0) };
             c.DrawCircle(700, 420, 105, ring);
-            Icon(c, "helicopter", 625, 345, 150);
-            Icon(c, "backhand-index-pointing-up", 700, 440, 170);
-            Icon(c, "glowing-star", 820, 250, 110);
+            IconSet.Draw(c, "helicopter", 625, 345, 150);
+            IconSet.Draw(c, "backhand-index-pointing-up", 700, 440, 170);
+            IconSet.Draw(c, "glowing-star", 820, 250, 110);
         });
         return new Sprite(texture, pixelsPerUnit: 100f * 960f / 480f) { Name = "plane-alliance" };
     }
@@ -215,7 +215,7 @@ public static class HowToPlayPictures
             using (var shadow = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(SKColors.Black, SKBlendMode.SrcIn) })
             {
                 c.SaveLayer(shadow);
-                Icon(c, "rabbit", 350, 70, 260);
+                IconSet.Draw(c, "rabbit", 350, 70, 260);
                 c.Restore();
             }
 
@@ -235,9 +235,9 @@ public static class HowToPlayPictures
                 c.DrawText(names[i], x + 90, 515, SKTextAlign.Center, font, ink);
             }
 
-            Icon(c, "check-mark-button", 380, 380, 90);
-            Icon(c, "backhand-index-pointing-up", 330, 500, 150);
-            Icon(c, "glowing-star", 720, 60, 120);
+            IconSet.Draw(c, "check-mark-button", 380, 380, 90);
+            IconSet.Draw(c, "backhand-index-pointing-up", 330, 500, 150);
+            IconSet.Draw(c, "glowing-star", 720, 60, 120);
         });
         return new Sprite(texture, pixelsPerUnit: 100f * 960f / 480f) { Name = "hidden-shapes" };
     }
@@ -254,9 +254,9 @@ public static class HowToPlayPictures
             c.DrawRect(frame, board);
             using var grass = new SKPaint { IsAntialias = true, Color = new SKColor(120, 200, 90) };
             c.DrawRect(200, 320, 480, 100, grass);
-            Icon(c, "sun", 560, 140, 100);
-            Icon(c, "house", 240, 190, 150);
-            Icon(c, "deciduous-tree", 420, 200, 130);
+            IconSet.Draw(c, "sun", 560, 140, 100);
+            IconSet.Draw(c, "house", 240, 190, 150);
+            IconSet.Draw(c, "deciduous-tree", 420, 200, 130);
 
             // The gap the piece belongs in, and the cut lines of the board.
             using var gap = new SKPaint { IsAntialias = true, Color = new SKColor(200, 190, 175) };
@@ -268,15 +268,15 @@ public static class HowToPlayPictures
             c.DrawRect(frame, rim);
 
             // The piece in hand with its knob, on its way along the arrow.
-            Icon(c, "puzzle-piece", 700, 400, 190);
+            IconSet.Draw(c, "puzzle-piece", 700, 400, 190);
             using var arrow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, Color = SKColors.White, StrokeCap = SKStrokeCap.Round };
             arrow.PathEffect = SKPathEffect.CreateDash([28, 22], 0);
             using var path = SKPath.ParseSvgPathData("M760 470 Q700 330 610 350");
             c.DrawPath(path, arrow);
             arrow.PathEffect = null;
             ArrowHead(c, new SKPoint(610, 350), new SKPoint(650, 330), arrow);
-            Icon(c, "backhand-index-pointing-up", 770, 480, 150);
-            Icon(c, "glowing-star", 60, 60, 120);
+            IconSet.Draw(c, "backhand-index-pointing-up", 770, 480, 150);
+            IconSet.Draw(c, "glowing-star", 60, 60, 120);
         });
         return new Sprite(texture, pixelsPerUnit: 100f * 960f / 480f) { Name = "jigsaw" };
     }
@@ -299,8 +299,8 @@ public static class HowToPlayPictures
             TintedPlane(c, PlanePictures.Bosses[0], 330, 10, 300, noseDown: true);
             TintedPlane(c, PlanePictures.Enemies[0], 90, 150, 170, noseDown: true);
             TintedPlane(c, PlanePictures.Enemies[2], 700, 170, 160, noseDown: true);
-            Icon(c, "collision", 410, 150, 150);
-            Icon(c, "glowing-star", 560, 130, 90);
+            IconSet.Draw(c, "collision", 410, 150, 150);
+            IconSet.Draw(c, "glowing-star", 560, 130, 90);
             TintedPlane(c, PlanePictures.Players[0], 390, 380, 200, noseDown: false);
 
             // The finger below the plane, and the way it slides.
@@ -308,7 +308,7 @@ public static class HowToPlayPictures
             c.DrawLine(250, 560, 730, 560, arrow);
             ArrowHead(c, new SKPoint(230, 560), new SKPoint(300, 560), arrow);
             ArrowHead(c, new SKPoint(750, 560), new SKPoint(680, 560), arrow);
-            Icon(c, "backhand-index-pointing-up", 420, 500, 140);
+            IconSet.Draw(c, "backhand-index-pointing-up", 420, 500, 140);
         });
         return new Sprite(texture, pixelsPerUnit: 100f * 960f / 480f) { Name = "plane-wars" };
     }
@@ -354,7 +354,7 @@ public static class HowToPlayPictures
                 c.DrawCircle(x, 420, 62, edge);
                 fill.Color = new SKColor(229, 57, 53);
                 c.DrawCircle(x, 420, 53, fill);
-                Icon(c, "grinning-face", x - 34, 386, 68);
+                IconSet.Draw(c, "grinning-face", x - 34, 386, 68);
             }
 
             using var arrow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, Color = SKColors.White, StrokeCap = SKStrokeCap.Round };
@@ -362,14 +362,14 @@ public static class HowToPlayPictures
             c.DrawLine(520, 420, 550, 420, arrow);
             ArrowHead(c, new SKPoint(395, 420), new SKPoint(440, 420), arrow);
             ArrowHead(c, new SKPoint(565, 420), new SKPoint(520, 420), arrow);
-            Icon(c, "glowing-star", 180, 230, 100);
-            Icon(c, "glowing-star", 690, 230, 100);
+            IconSet.Draw(c, "glowing-star", 180, 230, 100);
+            IconSet.Draw(c, "glowing-star", 690, 230, 100);
 
             // The tap: a finger at the bottom with rings where it touches.
             using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, Color = new SKColor(255, 255, 255, 220) };
             c.DrawCircle(480, 560, 34, ring);
             c.DrawCircle(480, 560, 58, ring);
-            Icon(c, "backhand-index-pointing-up", 430, 520, 120);
+            IconSet.Draw(c, "backhand-index-pointing-up", 430, 520, 120);
         });
         return new Sprite(texture, pixelsPerUnit: 100f * 960f / 480f) { Name = "dunquil" };
     }
@@ -412,7 +412,7 @@ public static class HowToPlayPictures
             c.DrawCircle(680, 330, 44, ring);
             c.DrawCircle(680, 330, 16, ring);
             c.Restore();
-            Icon(c, "glowing-star", 740, 170, 110);
+            IconSet.Draw(c, "glowing-star", 740, 170, 110);
 
             // The character on the near box: body, head, face.
             fill.Color = new SKColor(0xF2, 0x5C, 0x8A);
@@ -440,8 +440,8 @@ public static class HowToPlayPictures
             c.DrawCircle(470, 560, 40, glow);
             glow.Color = new SKColor(255, 211, 77, 140);
             c.DrawCircle(470, 560, 66, glow);
-            Icon(c, "backhand-index-pointing-up", 420, 520, 120);
-            Icon(c, "high-voltage", 560, 500, 90);
+            IconSet.Draw(c, "backhand-index-pointing-up", 420, 520, 120);
+            IconSet.Draw(c, "high-voltage", 560, 500, 90);
         });
         return new Sprite(texture, pixelsPerUnit: 100f * 960f / 480f) { Name = "jump-jump" };
     }
@@ -460,14 +460,6 @@ public static class HowToPlayPictures
             paint.Color = i % 2 == 0 ? new SKColor(255, 255, 255, 38) : new SKColor(255, 80, 80, 30);
             c.DrawRect(new SKRect(i * 80, 0, (i * 80) + 40, Height), paint);
         }
-    }
-
-    private static void Icon(SKCanvas c, string name, float x, float y, float size)
-    {
-        c.Save();
-        c.Translate(x, y);
-        IconSet.Draw(c, name, size);
-        c.Restore();
     }
 
     private static void ArrowHead(SKCanvas c, SKPoint tip, SKPoint from, SKPaint paint)

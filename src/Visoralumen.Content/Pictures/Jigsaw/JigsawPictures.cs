@@ -140,12 +140,8 @@ public static class JigsawPictures
 
     private static void Icon(SKCanvas c, string name, float x, float y, float size)
     {
-        if (!IconSet.Has(name))
-            return;
-        c.Save();
-        c.Translate(x, y);
-        IconSet.Draw(c, name, size);
-        c.Restore();
+        if (IconSet.Has(name))
+            IconSet.Draw(c, name, x, y, size);
     }
 
     /// <summary>Things spread evenly over a band: a jittered grid, so no stretch of the picture is left bare.</summary>

@@ -96,17 +96,9 @@ public static class PixelArtArt
             // A drag across the apple's middle row, ending under the finger.
             using var trail = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 14, Color = new SKColor(255, 255, 255, 220), StrokeCap = SKStrokeCap.Round };
             c.DrawLine(left + (8.5f * tile), top + (9.5f * tile), left + (13.5f * tile), top + (9.5f * tile), trail);
-            Icon(c, "backhand-index-pointing-up", left + (12.5f * tile), top + (9f * tile), 150);
-            Icon(c, "paintbrush", 40, 60, 150);
+            IconSet.Draw(c, "backhand-index-pointing-up", left + (12.5f * tile), top + (9f * tile), 150);
+            IconSet.Draw(c, "paintbrush", 40, 60, 150);
         });
         return new Sprite(texture, pixelsPerUnit: 100f * 960f / 480f) { Name = "pixel-art" };
-    }
-
-    private static void Icon(SKCanvas c, string name, float x, float y, float size)
-    {
-        c.Save();
-        c.Translate(x, y);
-        IconSet.Draw(c, name, size);
-        c.Restore();
     }
 }

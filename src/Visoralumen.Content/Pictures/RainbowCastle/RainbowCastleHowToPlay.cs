@@ -74,7 +74,7 @@ public static class RainbowCastleHowToPlay
             using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, Color = new SKColor(255, 255, 255, 220) };
             c.DrawCircle(720, 520, 30, ring);
             c.DrawCircle(720, 520, 54, ring);
-            Icon(c, "backhand-index-pointing-up", 668, 478, 130);
+            IconSet.Draw(c, "backhand-index-pointing-up", 668, 478, 130);
         });
         return new Sprite(texture, pixelsPerUnit: 100f * 960f / 480f) { Name = "rainbow-castle" };
     }
@@ -125,13 +125,5 @@ public static class RainbowCastleHowToPlay
             paint.Color = i % 2 == 0 ? new SKColor(255, 255, 255, 40) : new SKColor(255, 80, 80, 28);
             c.DrawRect(new SKRect(i * 80, 0, (i * 80) + 40, Height), paint);
         }
-    }
-
-    private static void Icon(SKCanvas c, string name, float x, float y, float size)
-    {
-        c.Save();
-        c.Translate(x, y);
-        IconSet.Draw(c, name, size);
-        c.Restore();
     }
 }

@@ -36,7 +36,7 @@ public static class TextGamesPictures
             c.DrawPath(path, arrow);
             ArrowHead(c, new SKPoint(230, 250), new SKPoint(250, 190), arrow);
             Cell(c, font, 460, 230, "守", lifted: true);
-            Icon(c, "backhand-index-pointing-up", 450, 250, 160);
+            IconSet.Draw(c, "backhand-index-pointing-up", 450, 250, 160);
 
             Label(c, typeface, "拖动文字，交换位置", 480, 580);
         });
@@ -57,8 +57,8 @@ public static class TextGamesPictures
 
             Option(c, typeface, 270, 370, "A:", "月", chosen: true);
             Option(c, typeface, 690, 370, "B:", "日", chosen: false);
-            Icon(c, "backhand-index-pointing-up", 300, 400, 150);
-            Icon(c, "check-mark-button", 410, 250, 90);
+            IconSet.Draw(c, "backhand-index-pointing-up", 300, 400, 150);
+            IconSet.Draw(c, "check-mark-button", 410, 250, 90);
 
             Label(c, typeface, "选出空格里的字", 480, 580);
         });
@@ -146,13 +146,5 @@ public static class TextGamesPictures
         var uy = dy / len * 36;
         c.DrawLine(tip, new SKPoint(tip.X - ux - (uy * 0.6f), tip.Y - uy + (ux * 0.6f)), paint);
         c.DrawLine(tip, new SKPoint(tip.X - ux + (uy * 0.6f), tip.Y - uy - (ux * 0.6f)), paint);
-    }
-
-    private static void Icon(SKCanvas c, string name, float x, float y, float size)
-    {
-        c.Save();
-        c.Translate(x, y);
-        IconSet.Draw(c, name, size);
-        c.Restore();
     }
 }

@@ -52,12 +52,28 @@ public sealed partial class BrainGamesScene
         return page;
     }
 
+    /// <summary>
+    /// The page's middle column, as wide as the reference canvas and as tall as the page: a header
+    /// placed in it stays over the centred content when a wide window makes the page wider.
+    /// </summary>
+    private static SceneObject Column(SceneObject page)
+    {
+        var column = page.AddChild("Column", rect: true);
+        var rt = column.RectTransform;
+        rt.AnchorMin = new Vector2(0.5f, 0f);
+        rt.AnchorMax = new Vector2(0.5f, 1f);
+        rt.Pivot = new Vector2(0.5f, 0.5f);
+        rt.SizeDelta = new Vector2(720, 0);
+        return column;
+    }
+
     /// <summary>A page title on a plate with the back button at its left; returns the back button.</summary>
     private static Button Header(SceneObject page, string title)
     {
-        var back = Kit.Place(page, Kit.IconButton("返回", "left-arrow"), new Vector2(0f, 1f), new Vector2(24, -Top));
-        var plate = Kit.Place(page, Kit.Box("Header", 504, 96), new Vector2(1f, 1f), new Vector2(-24, -Top - 4));
-        Kit.Plate(plate, Palette.Card, 48).RaycastTarget = false;
+        var column = Column(page);
+        var back = Kit.Place(column, Kit.IconButton("返回", "left-arrow"), new Vector2(0f, 1f), new Vector2(24, -Top));
+        var plate = Kit.Place(column, Kit.Box("Header", 504, 96), new Vector2(1f, 1f), new Vector2(-24, -Top - 4));
+        Kit.RasterPlate(plate, 48);
         Kit.Center(plate, Kit.Heading(title, width: 480));
         return back;
     }
@@ -65,10 +81,11 @@ public sealed partial class BrainGamesScene
     private static SceneObject LevelSelect(SceneObject root, BrainGamesGameManager game)
     {
         var page = Page(root, "LevelSelect", shown: false);
-        Kit.Place(page, Kit.IconButton("返回", "left-arrow"), new Vector2(0f, 1f), new Vector2(24, -Top))
+        var column = Column(page);
+        Kit.Place(column, Kit.IconButton("返回", "left-arrow"), new Vector2(0f, 1f), new Vector2(24, -Top))
             .Calls(game, g => g.BackScreenHandler(1));
-        var header = Kit.Place(page, Kit.Box("Header", 504, 104), new Vector2(1f, 1f), new Vector2(-24, -Top));
-        Kit.Plate(header, Palette.Card, 40).RaycastTarget = false;
+        var header = Kit.Place(column, Kit.Box("Header", 504, 104), new Vector2(1f, 1f), new Vector2(-24, -Top));
+        Kit.RasterPlate(header, 40);
         var icon = Kit.Place(header, Kit.Box("element_icon_Level", 84, 84), new Vector2(0f, 0.5f), new Vector2(20, 0)).AddComponent<Image>();
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;

@@ -23,13 +23,14 @@ public sealed partial class BrainGamesScene
     private static SceneObject GameScreen(SceneObject root, BrainGamesGameManager game)
     {
         var page = Page(root, "GameScreen", shown: false);
-        Kit.Place(page, Kit.IconButton("返回", "left-arrow"), new Vector2(0f, 1f), new Vector2(24, -Top))
+        var column = Column(page);
+        Kit.Place(column, Kit.IconButton("返回", "left-arrow"), new Vector2(0f, 1f), new Vector2(24, -Top))
             .Calls(game, g => g.BackScreenHandler(2));
-        Kit.Place(page, Kit.IconButton("帮助", "red-question-mark"), new Vector2(1f, 1f), new Vector2(-24, -Top))
+        Kit.Place(column, Kit.IconButton("帮助", "red-question-mark"), new Vector2(1f, 1f), new Vector2(-24, -Top))
             .Calls(game, g => g.CallHelp());
 
         var status = Kit.Place(page, Kit.Box("Status", 424, 104), new Vector2(0.5f, 1f), new Vector2(0, -Top));
-        Kit.Plate(status, Palette.Card, 40).RaycastTarget = false;
+        Kit.RasterPlate(status, 40);
         game.txt_currenLevelNumberInGame = Kit.Place(status, Kit.Text("1/10", TypeSize.Heading, Palette.Ink, bold: true, width: 120, height: 60), new Vector2(0f, 0.5f), new Vector2(16, 0));
         var stars = Kit.Place(status, Kit.Box("starParentObject", 5 * 50, 50), new Vector2(1f, 0.5f), new Vector2(-20, 0));
         for (var i = 0; i < 5; i++)
@@ -82,7 +83,7 @@ public sealed partial class BrainGamesScene
         scrollbar.Interactable = false;
         scrollbar.Size = 1f;
         var percent = Kit.Place(row, Kit.Box("Percent", 116, 52), new Vector2(1f, 0.5f));
-        Kit.Plate(percent, Palette.Card, 26).RaycastTarget = false;
+        Kit.RasterPlate(percent, 26);
         var text = Kit.Center(percent, Kit.Text("100%", TypeSize.Caption, Palette.Ink, bold: true, width: 108, height: 44));
         var bar = barObject.AddComponent<BrainGamesTimeBar>();
         bar.scrollbar = scrollbar;

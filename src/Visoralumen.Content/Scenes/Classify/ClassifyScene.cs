@@ -317,7 +317,7 @@ public sealed class ClassifyScene : ISceneDefinition
 
         var plate = Kit.Place(area, Kit.Box("ScorePlate", 200, 104), new Vector2(0.5f, 1f), new Vector2(0, -24));
         var back = plate.AddComponent<Image>();
-        back.Sprite = KitPictures.Plate(Kit.Pictures, Palette.Card, 36);
+        back.Sprite = KitPictures.Plate(Kit.Pictures, Palette.Card, 36, Palette.Outline);
         back.Type = ImageType.Sliced;
         back.RaycastTarget = false;
         var scoreText = Kit.Center(plate, Kit.Text("0", TypeSize.Number, Palette.Ink, bold: true, width: 180, height: 90));
@@ -335,7 +335,7 @@ public sealed class ClassifyScene : ISceneDefinition
         const int icons = 6;
         const float iconSize = 56, step = 64;
         var row = Kit.Place(area, Kit.Box("LifeIcons", (icons * step) + 24, 72), new Vector2(0.5f, 1f), new Vector2(0, -134));
-        Kit.Plate(row, Palette.Card, 30).RaycastTarget = false;
+        Kit.RasterPlate(row, 30);
         var lives = row.AddComponent<Classify_LivesController>();
         lives.livesField = manager.lives;
         lives.lifeSprite = KitPictures.Icon(Kit.Pictures, "red-heart", iconSize);
@@ -359,7 +359,7 @@ public sealed class ClassifyScene : ISceneDefinition
         var finger = hud.AddChild("Finger", rect: true);
         Kit.Stretch(finger);
         var say = Kit.Center(finger, Kit.Box("Hint", 560, 96), new Vector2(0, 200));
-        Kit.Plate(say, Palette.Card, 40).RaycastTarget = false;
+        Kit.RasterPlate(say, 40);
         Kit.Center(say, Kit.Text("新颜色！点一下屏幕转动挡板", TypeSize.Body, Palette.Ink, bold: true, width: 530, height: 80));
         var hand = Kit.Center(finger, Kit.Icon("backhand-index-pointing-up", 150), new Vector2(190, -40));
         hand.Owner.Transform.LocalEulerAngles = new Vector3(0, 0, 30);

@@ -187,15 +187,15 @@ public sealed class DunquilScene : ISceneDefinition
         var hud = Kit.Screen("PanelGame", Kit.PageOrder);
         hud.Active = false;
         var level = Kit.Place(hud, Kit.Box("LevelPlate", 230, 96), new Vector2(0f, 1f), new Vector2(24, -152));
-        Kit.Plate(level, Palette.Card, 36).RaycastTarget = false;
+        Kit.RasterPlate(level, 36);
         game.TextGameLevel = Kit.Center(level, Kit.Text("第 1 关", TypeSize.Heading, Palette.Ink, bold: true, width: 210, height: 80));
         var score = Kit.Place(hud, Kit.Box("ScorePlate", 230, 96), new Vector2(1f, 1f), new Vector2(-24, -152));
-        Kit.Plate(score, Palette.Card, 36).RaycastTarget = false;
+        Kit.RasterPlate(score, 36);
         Kit.Place(score, Kit.Icon("glowing-star", 60), new Vector2(0f, 0.5f), new Vector2(18, 0));
         game.TextGameScore = Kit.Place(score, Kit.Text("0", TypeSize.Number, Palette.Ink, bold: true, align: TextAnchor.MiddleLeft, width: 140, height: 84),
             new Vector2(0f, 0.5f), new Vector2(86, 0));
         var tip = Kit.Place(hud, Kit.Box("TipPlate", 420, 80), new Vector2(0.5f, 0f), new Vector2(0, 48));
-        Kit.Plate(tip, Palette.Card, 36).RaycastTarget = false;
+        Kit.RasterPlate(tip, 36);
         Kit.Center(tip, Kit.Text("点一下，小球分开！", TypeSize.Body, Palette.Ink, bold: true, width: 400, height: 64));
         game.PanelGame = hud;
 

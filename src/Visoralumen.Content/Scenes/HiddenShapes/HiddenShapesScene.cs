@@ -141,13 +141,7 @@ public sealed class HiddenShapesScene : ISceneDefinition
         result.Again.Calls(game, g => g.LoadScene(false));
         result.Back.Calls(game, g => g.LoadScene(true));
 
-        // The score row: its label on the left, the bare number on the right.
-        result.Score.Content = "0";
-        result.Score.Alignment = TextAnchor.MiddleRight;
-        result.Score.FontSize = TypeSize.Number;
-        var label = Kit.Place(result.Score.Owner, Kit.Text("本场得分", TypeSize.Heading, Palette.Ink, bold: true, align: TextAnchor.MiddleLeft, width: 240),
-            new Vector2(0f, 0.5f));
-        label.Owner.Name = "ScoreLabel";
+        Kit.NumberScore(result);
         game.PanelOver = result;
         game.txt_score = result.Score;
         game.txt_history = result.Best;

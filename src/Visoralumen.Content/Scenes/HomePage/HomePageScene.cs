@@ -60,7 +60,7 @@ public sealed class HomePageScene : ISceneDefinition
         var pictureBook = VideoPanels.PictureBookPanel();
 
         ctr.HomeBottomType = bottom;
-        ctr.HomePage = HomeTab.Build(home, bottom, knowledge);
+        ctr.HomePage = HomeTab.Build(home, bottom, knowledge, ctr);
         ctr.HomeTrain = TrainTab.Build(train, pictureBook);
         ctr.HomeRaster = RasterTab.Build(raster);
         ctr.HomeUser = UserTab.Build(user, ctr);

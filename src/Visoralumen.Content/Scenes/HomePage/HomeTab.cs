@@ -1,14 +1,17 @@
 using System.Numerics;
+using Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.Controller;
 using Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.View;
+using Visoralumen.Content.Scenes.VisionTest;
 using Visoralumen.Engine.Scenes;
 using Visoralumen.Engine.Text;
+using Visoralumen.Engine.UI;
 
 namespace Visoralumen.Content.Scenes.HomePage;
 
-/// <summary>The Home tab: a greeting, the carousel, tiles to the training and raster tabs, the picture books, the knowledge videos and the classic cases, an eye-care tip, and the web pages.</summary>
+/// <summary>The Home tab: a greeting, the carousel, tiles to the training and raster tabs, the picture books, the knowledge videos, the classic cases, the two vision checks, and the web pages.</summary>
 public static class HomeTab
 {
-    public static HomePageView Build(SceneObject page, HomeBottomType bottom, SceneObject knowledge)
+    public static HomePageView Build(SceneObject page, HomeBottomType bottom, SceneObject knowledge, HomePageCtr ctr)
     {
         var view = page.AddComponent<HomePageView>();
         view.BottomType = bottom;
@@ -27,14 +30,15 @@ public static class HomeTab
         var books = Kit.TileButton("绘本故事", "books", w, h).Calls(view, v => v.ButtonPictureBook());
         Kit.Place(page, Kit.Row(20, goTrain, goRaster, books), new Vector2(0.5f, 1f), new Vector2(0, -552));
 
-        var videos = Kit.TileButton(VideoPanels.KnowledgeTitle, "clapper-board", w, h).Calls(Kit.PanelOf(knowledge), p => p.Open());
+        var videos = Kit.TileButton(VideoPanels.KnowledgeTitle, "clapper-board", w, h).Calls(ctr, c => c.OpenObject(knowledge));
         var cases = Kit.TileButton("经典案例", "bookmark-tabs", w, h).Calls(view, v => v.BtnClassicCase());
-        var tip = Kit.Box("小贴士", w, h);
-        Kit.Face(tip, Palette.Soft, Kit.CardRadius, Palette.Track).RaycastTarget = false;
-        Kit.Place(tip, Kit.Icon("seedling", 56), new Vector2(0.5f, 1f), new Vector2(0, -10));
-        Kit.Place(tip, Kit.Paragraph("每看二十分钟\n望远二十秒", w - 24, TypeSize.Caption, Palette.InkSoft, TextAnchor.UpperCenter), new Vector2(0.5f, 1f), new Vector2(0, -68));
-        Kit.Place(page, Kit.Row(20, videos, cases, tip), new Vector2(0.5f, 1f), new Vector2(0, -742));
-        HomeWebLinks.Build(page, view, -942);
+        var selfTest = Kit.TileButton(VisionTestScene.DisplayName, "eye", w, h).Calls(view, v => v.VisionTest());
+        Kit.Place(page, Kit.Row(20, videos, cases, selfTest), new Vector2(0.5f, 1f), new Vector2(0, -742));
+        HomeWebLinks.Build(page, view, -932);
         return view;
     }
+
+    /// <summary>The hyperopia drill's tile, first in the row of web pages.</summary>
+    public static Button DrillTile(HomePageView view, float width, float height) =>
+        Kit.TileButton("远视训练", "straight-ruler", width, height).Calls(view, v => v.QuantitativeHyperopia());
 }

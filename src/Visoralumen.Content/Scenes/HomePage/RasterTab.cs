@@ -41,13 +41,13 @@ public static class RasterTab
             raster.TogglesType.Add(toggle);
         }
 
-        var swatch = Swatch();
+        var swatches = Swatches();
         var state = page.AddChild("选中", rect: true).AddComponent<ToggleGroup>();
         state.AllowSwitchOff = true;
         var slots = new EngineObject[HomeRaster.PageSize];
         for (var i = 0; i < slots.Length; i++)
         {
-            var slot = Slot(i, swatch, raster, state);
+            var slot = Slot(i, swatches, raster, state);
             raster.RasterItems.Add(slot);
             slots[i] = slot.Owner;
         }
@@ -71,14 +71,14 @@ public static class RasterTab
         return raster;
     }
 
-    private static HomeRasterItem Slot(int index, Sprite swatch, HomeRaster raster, ToggleGroup state)
+    private static HomeRasterItem Slot(int index, Sprite[] swatches, HomeRaster raster, ToggleGroup state)
     {
         var o = Kit.Box("光栅" + index.ToString(CultureInfo.InvariantCulture), Kit.ContentWidth, 112);
         var face = Kit.Face(o, Palette.Card, 26, Palette.Track);
         var chosenLook = o.AddChild("On", rect: true);
         Kit.Stretch(chosenLook);
         Kit.Face(chosenLook, Palette.Soft, 26, Palette.Good, shadow: false).RaycastTarget = false;
-        Kit.Place(o, Kit.Picture(swatch, 84, 84, name: "条纹"), new Vector2(0f, 0.5f), new Vector2(18, 2));
+        var picture = Kit.Place(o, Kit.Picture(swatches[0], 84, 84, name: "条纹"), new Vector2(0f, 0.5f), new Vector2(18, 2));
         var title = Kit.Text(string.Empty, TypeSize.Caption, Palette.Ink, bold: true, align: TextAnchor.MiddleLeft, width: 440, height: 100);
         title.Wrap = true;
         Kit.Place(o, title, new Vector2(0f, 0.5f), new Vector2(118, 2));
@@ -105,30 +105,130 @@ public static class RasterTab
         item.TextTitle = title;
         item.Chooser = raster;
         button.Calls(item, i => i.OnClick());
+        var swatch = o.AddComponent<RasterSwatch>();
+        swatch.Item = item;
+        swatch.Picture = picture;
+        swatch.Swatches = swatches;
         return item;
     }
 
-    /// <summary>A small striped badge that stands for a raster on every slot.</summary>
-    private static Sprite Swatch()
+    /// <summary>
+    /// The slot pictures: for each pattern a raster's name may name and each colour set, a small
+    /// rounded badge of that pattern in those colours, in the order <see cref="RasterSwatch.Index"/> reads them.
+    /// </summary>
+    private static Sprite[] Swatches()
     {
-        var texture = Kit.Pictures.Picture("Home/raster-swatch.png", 168, 168, c =>
+        var sprites = new Sprite[RasterSwatch.Patterns.Length * RasterSwatch.Colours.Length];
+        for (var p = 0; p < RasterSwatch.Patterns.Length; p++)
         {
-            using var clip = new SKRoundRect(new SKRect(0, 0, 168, 168), 36, 36);
-            c.ClipRoundRect(clip, antialias: true);
-            using var paint = new SKPaint { IsAntialias = true };
-            for (var i = 0; i < 8; i++)
+            for (var k = 0; k < RasterSwatch.Colours.Length; k++)
             {
-                paint.Color = i % 2 == 0 ? new SKColor(230, 57, 70) : new SKColor(40, 100, 220);
-                c.Save();
-                c.RotateDegrees(-30, 84, 84);
-                c.DrawRect(new SKRect(-60 + (i * 38), -60, -60 + (i * 38) + 38, 228), paint);
-                c.Restore();
+                var pattern = p;
+                var colours = SwatchColours(RasterSwatch.Colours[k]);
+                var key = "Home/raster-swatch-" + p.ToString(CultureInfo.InvariantCulture) + "-" + k.ToString(CultureInfo.InvariantCulture) + ".png";
+                var texture = Kit.Pictures.Picture(key, SwatchSize, SwatchSize, c => DrawSwatch(c, pattern, colours));
+                sprites[(p * RasterSwatch.Colours.Length) + k] = new Sprite(texture, pixelsPerUnit: 200f) { Name = key };
             }
+        }
 
-            paint.Color = new SKColor(255, 255, 255, 200);
-            c.DrawCircle(60, 60, 16, paint);
-            c.DrawCircle(112, 104, 12, paint);
-        });
-        return new Sprite(texture, pixelsPerUnit: 200f) { Name = "raster-swatch" };
+        return sprites;
+    }
+
+    private const int SwatchSize = 168;
+
+    private static SKColor[] SwatchColours(string word)
+    {
+        var colours = new SKColor[word.Length];
+        for (var i = 0; i < word.Length; i++)
+        {
+            colours[i] = word[i] switch
+            {
+                '红' => new SKColor(230, 57, 70),
+                '蓝' => new SKColor(40, 100, 220),
+                '绿' => new SKColor(46, 160, 67),
+                '黑' => new SKColor(34, 30, 28),
+                _ => SKColors.White,
+            };
+        }
+
+        return colours;
+    }
+
+    private static void DrawSwatch(SKCanvas c, int pattern, SKColor[] colours)
+    {
+        const float size = SwatchSize, band = 28;
+        using var clip = new SKRoundRect(new SKRect(0, 0, size, size), 36, 36);
+        c.Save();
+        c.ClipRoundRect(clip, antialias: true);
+        using var paint = new SKPaint { IsAntialias = true };
+        switch (pattern)
+        {
+            case 1:
+                for (var i = 0; i * band < size; i++)
+                {
+                    paint.Color = colours[i % colours.Length];
+                    c.DrawRect(new SKRect(0, i * band, size, (i + 1) * band), paint);
+                }
+
+                break;
+            case 2:
+                c.RotateDegrees(-35, size / 2, size / 2);
+                for (var i = -4; i * band < size * 1.5f; i++)
+                {
+                    paint.Color = colours[((i % colours.Length) + colours.Length) % colours.Length];
+                    c.DrawRect(new SKRect(i * band, -size, (i + 1) * band, size * 2), paint);
+                }
+
+                break;
+            case 3:
+                paint.Color = colours[^1];
+                c.DrawRect(new SKRect(0, 0, size, size), paint);
+                paint.Style = SKPaintStyle.Stroke;
+                paint.StrokeWidth = band * 0.6f;
+                for (var i = 0; i * band * 1.2f < size + band; i++)
+                {
+                    using var builder = new SKPathBuilder();
+                    var y = i * band * 1.2f;
+                    builder.MoveTo(new SKPoint(0, y));
+                    for (var x = 0; x <= size; x += 6)
+                        builder.LineTo(new SKPoint(x, y + (MathF.Sin(x / size * MathF.Tau * 1.5f) * 12)));
+                    using var wave = builder.Detach();
+                    paint.Color = colours[i % Math.Max(1, colours.Length - 1)];
+                    c.DrawPath(wave, paint);
+                }
+
+                break;
+            case 4:
+                paint.Color = colours[^1];
+                c.DrawRect(new SKRect(0, 0, size, size), paint);
+                for (var row = 0; row < 3; row++)
+                {
+                    for (var col = 0; col < 3; col++)
+                    {
+                        var centre = new SKPoint(30 + (col * 54) + (row % 2 * 12), 30 + (row * 54));
+                        paint.Color = colours[(row + col) % Math.Max(1, colours.Length - 1)];
+                        c.DrawCircle(centre, 20, paint);
+                        paint.Color = new SKColor(255, 255, 255, 150);
+                        c.DrawCircle(centre.X - 7, centre.Y - 7, 6, paint);
+                    }
+                }
+
+                break;
+            default:
+                for (var i = 0; i * band < size; i++)
+                {
+                    paint.Color = colours[i % colours.Length];
+                    c.DrawRect(new SKRect(i * band, 0, (i + 1) * band, size), paint);
+                }
+
+                break;
+        }
+
+        c.Restore();
+
+        // A soft rim keeps white stripes apart from the white card.
+        using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = new SKColor(0xE4, 0xD6, 0xC3) };
+        using var edge = new SKRoundRect(new SKRect(2, 2, size - 2, size - 2), 34, 34);
+        c.DrawRoundRect(edge, rim);
     }
 }

@@ -55,8 +55,9 @@ public static class TrainTab
         list.Add(ComingSoon());
         train.RightManager = list.Content;
 
-        var instructions = Instructions(train, out var picture, out var name, out var steps, out var video);
+        var instructions = Instructions(train, out var picture, out var remote, out var name, out var steps, out var video);
         var item = Card(train, instructions, picture, name, steps);
+        item.ImageProducts = remote;
         item.VideoPlayer = video;
         item.HomePictureBook = pictureBook;
         Kit.Place(page, item, new Vector2(0.5f, 0.5f));
@@ -98,7 +99,7 @@ public static class TrainTab
         item.TextTag0 = tagText;
         item.Operating = how.Owner;
         item.Train = train;
-        item.ImageProducts = picture;
+        item.ImageShipped = picture;
         item.InstructionsName = name;
         item.InstructionsSteps = steps;
         start.Calls(item, i => i.ButtonLoadGame());
@@ -112,17 +113,27 @@ public static class TrainTab
         var card = Kit.Box("即将上线", RightWidth - 12, 230);
         Kit.Face(card, Palette.Soft, Kit.CardRadius, Palette.Track).RaycastTarget = false;
         Kit.Place(card, Kit.Icon("hourglass-not-done", 110), new Vector2(0f, 0.5f), new Vector2(30, 0));
-        Kit.Place(card, Kit.Text("更多游戏即将上线", TypeSize.Heading, Palette.Ink, bold: true, align: TextAnchor.MiddleLeft, width: 330, height: 60), new Vector2(0f, 1f), new Vector2(160, -40));
+        // One size below a heading, so that the title keeps a margin from the card's right edge.
+        Kit.Place(card, Kit.Text("更多游戏即将上线", TypeSize.Button, Palette.Ink, bold: true, align: TextAnchor.MiddleLeft, width: 320, height: 60), new Vector2(0f, 1f), new Vector2(162, -40));
         Kit.Place(card, Kit.Paragraph("新的训练游戏正在制作中，小朋友们敬请期待！", 320, TypeSize.Caption, Palette.InkSoft), new Vector2(0f, 1f), new Vector2(162, -110));
         return card;
     }
 
     /// <summary>The how-to-play dialog: the game's name, its picture with its video over it, its rules, and "开始游戏".</summary>
-    private static SceneObject Instructions(HomeTrain train, out Image picture, out Text name, out Text steps, out LoadVideoUrl video)
+    private static SceneObject Instructions(HomeTrain train, out Image picture, out LoadTextureUrl remote, out Text name, out Text steps, out LoadVideoUrl video)
     {
         name = Kit.Heading("游戏");
         picture = Kit.Picture(null!, 528, 352, name: "玩法图");
         picture.PreserveAspect = true;
+
+        // The content host's copy of the picture lies over the shipped one once it has loaded; until then, or
+        // when it is missing, the shipped one shows.
+        var hosted = Kit.Center(picture.Owner, Kit.Picture(null!, 528, 352, name: "玩法图片"));
+        hosted.PreserveAspect = true;
+        hosted.RaycastTarget = false;
+        hosted.Owner.Active = false;
+        remote = picture.Owner.AddComponent<LoadTextureUrl>();
+        remote.SuccessObj = hosted.Owner;
 
         // The how-to-play video plays over the picture, which shows until the video's first frame (or if it fails).
         video = VideoBox.Build("玩法视频", 528, 297, autoplay: true, backdrop: false).WithOwnButtons();

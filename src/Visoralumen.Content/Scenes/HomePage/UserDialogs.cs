@@ -105,12 +105,16 @@ public static class UserDialogs
         return dialog;
     }
 
-    /// <summary>The customer-service picture, loaded from the home record's address, with a retry and the contact link.</summary>
-    public static SceneObject CustomerService(HomePageCtr ctr)
+    /// <summary>The customer-service number: a sample, as the agreements are.</summary>
+    public const string ServicePhone = "400-000-0000";
+
+    /// <summary>The customer-service picture, loaded from the home record's address, with a retry, the contact link and the phone number (called on a phone, copied elsewhere).</summary>
+    public static SceneObject CustomerService(HomePageCtr ctr, HomePageView home)
     {
-        var frame = Kit.Box("客服图片", 360, 428);
+        // The picture is shown near its own size, so that the lines on it read at the app's type sizes.
+        var frame = Kit.Box("客服图片", 480, 556);
         Kit.Plate(frame, Palette.Soft, 24).RaycastTarget = false;
-        var picture = Kit.Center(frame, Kit.Picture(null!, 336, 400, name: "客服码"));
+        var picture = Kit.Center(frame, Kit.Picture(null!, 456, 532, name: "客服码"));
         picture.PreserveAspect = true;
         var loading = Kit.Center(frame, Kit.Icon("hourglass-not-done", 120));
         loading.Owner.Name = "加载中";
@@ -124,7 +128,11 @@ public static class UserDialogs
         images.Fail = fail;
         images.ImageProducts = picture;
         var open = Kit.Button("添加客服老师", width: 528).Calls(ctr, c => c.OpenWeiXinURL());
-        var dialog = Kit.Dialog("联系客服", null, [frame, open], Kit.SecondaryButton("关闭"));
+        var number = Kit.Text("客服电话 " + ServicePhone, TypeSize.Body, Palette.Ink, align: TextAnchor.MiddleLeft, width: 340, height: 96);
+        var phone = Kit.SecondaryButton("复制", width: 168, height: 96).Calls(ctr, c => c.ButtonPhone(ServicePhone));
+        phone.Owner.Name = "客服电话";
+        home.ButtonPhone = phone.GetComponentInChildren<Text>();
+        var dialog = Kit.Dialog("联系客服", null, [frame, open, Kit.Row(20, number, phone)], Kit.SecondaryButton("关闭"));
         dialog.Name = "联系客服";
         return dialog;
     }

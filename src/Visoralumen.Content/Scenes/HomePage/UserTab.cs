@@ -37,7 +37,7 @@ public static class UserTab
         var reportDialog = UserDialogs.Feedback(view);
         var passwordDialog = UserDialogs.Password(view);
         var cache = CachePanel.Build();
-        var service = UserDialogs.CustomerService(ctr);
+        var service = UserDialogs.CustomerService(ctr, ctr.HomePage!);
 
         var logoutDialog = Kit.Dialog("退出登录", "退出后需要重新登录，本机保存的光栅选择和游戏成绩也会清除。",
             Kit.SecondaryButton("再想想"), Kit.Button("确定退出", ButtonStyle.Alert).Calls(view, v => v.ButtonLoginOut()));
@@ -58,14 +58,17 @@ public static class UserTab
             Tile("退出登录", "door").Calls(ctr, c => c.OpenObject(logoutDialog)),
             Tile("注销账号", "wastebasket").Calls(ctr, c => c.OpenObject(writeOffDialog)),
         };
-        Kit.Place(page, Kit.Grid(3, new Vector2(200, 168), 20, tiles), new Vector2(0.5f, 1f), new Vector2(0, -290));
+        // The tiles and the note to parents share the page above the tab bar, the note whole.
+        Kit.Place(page, Kit.Grid(3, new Vector2(200, TileHeight), 20, tiles), new Vector2(0.5f, 1f), new Vector2(0, -286));
 
-        var tip = Kit.Card(Kit.ContentWidth, 16,
+        var tip = Kit.Card(Kit.ContentWidth, 8,
             Kit.Row(16, Kit.Icon("glasses", 72), Kit.Text("给家长的话", TypeSize.Heading, Palette.Ink, bold: true, width: 300)),
             Kit.Paragraph("训练游戏帮助孩子在玩中练习用眼，但不能代替医生的检查和治疗。请按医生的建议安排训练，定期复查视力。", 560, TypeSize.Caption, Palette.InkSoft));
-        Kit.Place(page, tip, new Vector2(0.5f, 1f), new Vector2(0, -870));
+        Kit.Place(page, tip, new Vector2(0.5f, 1f), new Vector2(0, -830));
         return view;
     }
 
-    private static Button Tile(string text, string icon) => Kit.TileButton(text, icon, 200, 168);
+    private const float TileHeight = 160;
+
+    private static Button Tile(string text, string icon) => Kit.TileButton(text, icon, 200, TileHeight);
 }

@@ -89,8 +89,8 @@ public static class VideoPanels
         Kit.Stretch(body);
         var loaderOf = body.AddComponent<App.Scripts.Model.Common.LoadTextureUrl>();
         var face = Kit.Face(body, Palette.Card, Kit.CardRadius, Palette.Track);
-        var cover = Kit.Place(body, Kit.Box("封面框", 256, 144), new Vector2(0f, 0.5f), new Vector2(12, 0));
-        var picture = Kit.Center(cover, Kit.Picture(null!, 256, 144, name: "封面图"));
+        var cover = Kit.Place(body, Kit.Box("封面框", 240, 135), new Vector2(0f, 0.5f), new Vector2(12, 0));
+        var picture = Kit.Center(cover, Kit.Picture(null!, 240, 135, name: "封面图"));
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
         var waiting = Kit.Center(cover, Kit.Icon("hourglass-not-done", 64));
@@ -101,9 +101,14 @@ public static class VideoPanels
         loaderOf.SuccessObj = picture.Owner;
         loaderOf.LoadObj = waiting.Owner;
         loaderOf.FailObj = failed.Owner;
-        var title = Kit.Text(string.Empty, TypeSize.Body, Palette.Ink, bold: true, align: TextAnchor.MiddleLeft, width: 230, height: 120);
-        title.Wrap = true;
-        Kit.Place(card, title, new Vector2(0f, 0.5f), new Vector2(282, 0));
+        // The title stays on one line with a margin from the card's right edge: up to seven characters at body
+        // size, a longer one set a little smaller, never below the smallest size.
+        var title = Kit.Text(string.Empty, TypeSize.Body, Palette.Ink, bold: true, align: TextAnchor.MiddleLeft, width: 232, height: 120);
+        title.Wrap = false;
+        title.BestFit = true;
+        title.MinSize = TypeSize.Smallest;
+        title.MaxSize = TypeSize.Body;
+        Kit.Place(card, title, new Vector2(0f, 0.5f), new Vector2(268, 0));
         var button = card.AddComponent<Button>();
         button.TargetGraphic = face;
         button.PressedColor = new Engine.Mathematics.Color(0.85f, 0.85f, 0.85f);

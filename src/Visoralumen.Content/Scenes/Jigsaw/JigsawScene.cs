@@ -54,17 +54,8 @@ public sealed class JigsawScene : ISceneDefinition
         game.puzzle = puzzleObject;
         game.jigsawPuzzle = puzzle;
 
-        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(0, 0, -10);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.OrthographicSize = 6f;
-        camera.NearClip = 0.1f;
-        camera.FarClip = 40f;
-
-        // The raster behind the game shows through: the camera only clears depth.
-        camera.ClearFlags = CameraClearFlags.Depth;
-        cameraObject.AddComponent<JigsawCamera>().Puzzle = puzzle;
+        var camera = Kit.FlatCamera(new Vector3(0, 0, -10), 6f, 40f, sound: false);
+        camera.Owner.AddComponent<JigsawCamera>().Puzzle = puzzle;
 
         Screens(game, frame);
     }
@@ -77,8 +68,8 @@ public sealed class JigsawScene : ISceneDefinition
         pieces.SetFloat(DemoJigsawPuzzle.LightUpProperty, 0f);
         pieces.SetFloat(DemoJigsawPuzzle.ColorProperty, 0.88f);
         main.scatteredPieces = ctx.File("Materials/Jigsaw/pieces.mat", MaterialFile.Write(pieces, [Material.ColorProperty], [DemoJigsawPuzzle.LightUpProperty, DemoJigsawPuzzle.ColorProperty], []), pieces);
-        main.pieceBase = Asset(ctx, "Materials/Jigsaw/back.mat", new Material(ShaderKind.UnlitColor, Color.Hex("#5A3E2B")) { Name = "PieceBack" });
-        main.sampleImage = Asset(ctx, "Materials/Jigsaw/sample.mat", new Material(ShaderKind.UnlitTexture, new Color(1f, 1f, 1f, 0.45f)) { Name = "Sample", RenderQueue = Material.TransparentQueue });
+        main.pieceBase = ctx.Asset("Materials/Jigsaw/back.mat", new Material(ShaderKind.UnlitColor, Color.Hex("#5A3E2B")) { Name = "PieceBack" });
+        main.sampleImage = ctx.Asset("Materials/Jigsaw/sample.mat", new Material(ShaderKind.UnlitTexture, new Color(1f, 1f, 1f, 0.45f)) { Name = "Sample", RenderQueue = Material.TransparentQueue });
         main.linesHorizontal = Lines(ctx, "horizontal", true);
         main.linesVertical = Lines(ctx, "vertical", false);
 
@@ -93,7 +84,7 @@ public sealed class JigsawScene : ISceneDefinition
                 foreach (var variant in JigsawMain.Variants)
                 {
                     var piece = shape.AddChild($"{f}{s}{variant}");
-                    piece.AddComponent<MeshFilter>().Mesh = Asset(ctx, $"Meshes/Jigsaw/{f}{s}{variant}.mesh", JigsawShapes.Mesh(f, s, variant));
+                    piece.AddComponent<MeshFilter>().Mesh = ctx.Asset($"Meshes/Jigsaw/{f}{s}{variant}.mesh", JigsawShapes.Mesh(f, s, variant));
                     piece.AddComponent<MeshRenderer>().SharedMaterial = main.scatteredPieces;
                 }
             }
@@ -117,7 +108,7 @@ public sealed class JigsawScene : ISceneDefinition
             Triangles = [0, 1, 2, 0, 2, 3],
         };
         quad.RecalculateBounds();
-        quad = Asset(ctx, "Meshes/Jigsaw/board.mesh", quad);
+        quad = ctx.Asset("Meshes/Jigsaw/board.mesh", quad);
         var board = puzzle.AddChild("Board");
         board.Active = false;
 
@@ -133,7 +124,7 @@ public sealed class JigsawScene : ISceneDefinition
             o.Transform.LocalPosition = new Vector3(0, 0, z);
             o.Transform.LocalScale = scale;
             o.AddComponent<MeshFilter>().Mesh = quad;
-            o.AddComponent<MeshRenderer>().SharedMaterial = Asset(ctx, $"Materials/Jigsaw/board-{name.ToLowerInvariant()}.mat", new Material(ShaderKind.UnlitColor, color) { Name = "Board" + name });
+            o.AddComponent<MeshRenderer>().SharedMaterial = ctx.Asset($"Materials/Jigsaw/board-{name.ToLowerInvariant()}.mat", new Material(ShaderKind.UnlitColor, color) { Name = "Board" + name });
         }
     }
 
@@ -141,7 +132,7 @@ public sealed class JigsawScene : ISceneDefinition
     {
         const int side = 1000;
         var art = ctx.Picture($"Pictures/Jigsaw/lines-{name}.png", side, side, c => JigsawShapes.DrawLines(c, side, horizontal));
-        return Asset(ctx, $"Materials/Jigsaw/lines-{name}.mat", new Material(ShaderKind.UnlitTexture, Color.White, art) { Name = "Lines", RenderQueue = Material.TransparentQueue });
+        return ctx.Asset($"Materials/Jigsaw/lines-{name}.mat", new Material(ShaderKind.UnlitTexture, Color.White, art) { Name = "Lines", RenderQueue = Material.TransparentQueue });
     }
 
     private static void Screens(JigsawDemo game, TrainingFrame frame)
@@ -170,17 +161,5 @@ public sealed class JigsawScene : ISceneDefinition
         game.PanelSet = frame.Settings;
     }
 
-    private static T Asset<T>(ContentContext ctx, string key, T asset)
-        where T : class, IAsset => asset switch
-        {
-            Mesh m => (ctx.File(key, MeshFile.Write(m), m) as T)!,
-            Material m => (ctx.File(key, MaterialFile.Write(m), m) as T)!,
-            _ => throw new ArgumentException($"{key}: no file kind for {asset.GetType().Name}", nameof(asset)),
-        };
-
-    private static AudioClip Sound(ContentContext ctx, string name)
-    {
-        var wav = SoundBank.Wav(name);
-        return ctx.File($"Sounds/Jigsaw/{name}.wav", wav, AudioClip.FromWav(wav, name));
-    }
+    private static AudioClip Sound(ContentContext ctx, string name) => ctx.BankSound("Jigsaw", name);
 }

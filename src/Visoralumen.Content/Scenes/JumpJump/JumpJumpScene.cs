@@ -266,7 +266,7 @@ public sealed class JumpJumpScene : ISceneDefinition
         game.TextGameScore = Kit.CounterPlate(hud, "ScorePlate", "glowing-star", "0", 250, new Vector2(0f, 1f), new Vector2(24, -152));
         game.TextGameTanLi = Kit.CounterPlate(hud, "ChargePlate", "high-voltage", "0.000", 290, new Vector2(1f, 1f), new Vector2(-24, -152), 90);
         var hint = Kit.Place(hud, Kit.Box("HintPlate", 560, 80), new Vector2(0.5f, 0f), new Vector2(0, 60));
-        Kit.Plate(hint, Palette.Card, 40).RaycastTarget = false;
+        Kit.RasterPlate(hint, 40);
         Kit.Center(hint, Kit.Text("按住蓄力，松手就跳！", TypeSize.Body, Palette.Ink, bold: true, width: 520));
         game.PanelGame = hud;
 

@@ -39,11 +39,11 @@ public sealed class KerbrunHomeScene : ISceneDefinition
         var stage = new SceneObject("Stage");
         stage.AddComponent<KR_CameraRotator>();
         var platform = stage.AddChild("Platform");
-        platform.AddComponent<MeshFilter>().Mesh = KerbrunParts.Asset(ctx, "Meshes/Kerbrun/PlatformGREENHUGE.mesh", KerbrunModels.Platform(KerbrunModels.PlatformColors[0], KerbrunModels.PlatformSides[0], "PlatformGREENHUGE"));
+        platform.AddComponent<MeshFilter>().Mesh = ctx.Asset("Meshes/Kerbrun/PlatformGREENHUGE.mesh", KerbrunModels.Platform(KerbrunModels.PlatformColors[0], KerbrunModels.PlatformSides[0], "PlatformGREENHUGE"));
         platform.AddComponent<MeshRenderer>().SharedMaterial = lit;
         var car = stage.AddChild("Car");
         car.Transform.LocalScale = Vector3.One * 1.4f;
-        car.AddComponent<MeshFilter>().Mesh = KerbrunParts.Asset(ctx, "Meshes/Kerbrun/RedCar.mesh", KerbrunModels.Vehicles[0].Model());
+        car.AddComponent<MeshFilter>().Mesh = ctx.Asset("Meshes/Kerbrun/RedCar.mesh", KerbrunModels.Vehicles[0].Model());
         car.AddComponent<MeshRenderer>().SharedMaterial = lit;
         var shown = car.AddComponent<KR_HomeVehicle>();
         shown.meshFilter = car.GetComponent<MeshFilter>();

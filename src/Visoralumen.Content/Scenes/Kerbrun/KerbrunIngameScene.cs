@@ -65,7 +65,7 @@ public sealed class KerbrunIngameScene : ISceneDefinition
         var model = car.AddChild("Model");
         model.Layer = CarLayer;
         var carFilter = model.AddComponent<MeshFilter>();
-        carFilter.Mesh = KerbrunParts.Asset(ctx, "Meshes/Kerbrun/RedCar.mesh", KerbrunModels.Vehicles[0].Model());
+        carFilter.Mesh = ctx.Asset("Meshes/Kerbrun/RedCar.mesh", KerbrunModels.Vehicles[0].Model());
         var carRenderer = model.AddComponent<MeshRenderer>();
         carRenderer.SharedMaterial = lit;
         var player = car.AddComponent<KR_PlayerController>();
@@ -103,8 +103,8 @@ public sealed class KerbrunIngameScene : ISceneDefinition
 
     private static void Platforms(ContentContext ctx, SceneObject templates, KR_PoolManager pools, Material lit)
     {
-        var marker = KerbrunParts.Asset(ctx, "Meshes/Kerbrun/Marker.mesh", KerbrunModels.Marker());
-        var fade = KerbrunParts.Asset(ctx, "Materials/Kerbrun/fade.mat", new Material(ShaderKind.Lit, Color.White) { Name = "KerbrunFade", Transparent = true });
+        var marker = ctx.Asset("Meshes/Kerbrun/Marker.mesh", KerbrunModels.Marker());
+        var fade = ctx.Asset("Materials/Kerbrun/fade.mat", new Material(ShaderKind.Lit, Color.White) { Name = "KerbrunFade", Transparent = true });
         var configs = new List<KR_PlatformTemplateConfiguration>();
         var types = Enum.GetValues<KR_PlatformType>();
         foreach (var type in types)
@@ -115,13 +115,13 @@ public sealed class KerbrunIngameScene : ISceneDefinition
             foreach (var size in Enum.GetValues<KR_PlatformSize>())
             {
                 var name = $"Platform{type}{size}";
-                var mesh = KerbrunParts.Asset(ctx, $"Meshes/Kerbrun/{name}.mesh", KerbrunModels.Platform(color, KerbrunModels.PlatformSides[(int)size], name));
+                var mesh = ctx.Asset($"Meshes/Kerbrun/{name}.mesh", KerbrunModels.Platform(color, KerbrunModels.PlatformSides[(int)size], name));
                 sizes.Add(Platform(templates, name, mesh, lit, type, size, marker, fade));
             }
 
             config.platformControllerTemplates = [.. sizes];
             var finishName = $"Finish{type}";
-            var finishMesh = KerbrunParts.Asset(ctx, $"Meshes/Kerbrun/{finishName}.mesh", KerbrunModels.Finish(color, finishName));
+            var finishMesh = ctx.Asset($"Meshes/Kerbrun/{finishName}.mesh", KerbrunModels.Finish(color, finishName));
             config.finishPlatformControllerTemplate = Platform(templates, finishName, finishMesh, lit, type, KR_PlatformSize.BIG, null, fade);
             configs.Add(config);
         }
@@ -158,9 +158,9 @@ public sealed class KerbrunIngameScene : ISceneDefinition
     private static void Bridge(ContentContext ctx, SceneObject templates, KR_PoolManager pools, KR_EffectManager effects, Material lit)
     {
         var wood = Color.Hex("#B5772F");
-        var plank = KerbrunParts.Asset(ctx, "Meshes/Kerbrun/Plank.mesh", KerbrunModels.Plank(wood, "Plank"));
-        var tail = KerbrunParts.Asset(ctx, "Meshes/Kerbrun/PlankTail.mesh", KerbrunModels.Plank(wood, "PlankTail", tail: true));
-        var headMesh = KerbrunParts.Asset(ctx, "Meshes/Kerbrun/PlankHead.mesh", KerbrunModels.Plank(Color.Hex("#7A4A1C"), "PlankHead"));
+        var plank = ctx.Asset("Meshes/Kerbrun/Plank.mesh", KerbrunModels.Plank(wood, "Plank"));
+        var tail = ctx.Asset("Meshes/Kerbrun/PlankTail.mesh", KerbrunModels.Plank(wood, "PlankTail", tail: true));
+        var headMesh = ctx.Asset("Meshes/Kerbrun/PlankHead.mesh", KerbrunModels.Plank(Color.Hex("#7A4A1C"), "PlankHead"));
 
         var head = templates.AddChild("BridgeHead");
         head.AddComponent<MeshFilter>().Mesh = headMesh;
@@ -185,18 +185,18 @@ public sealed class KerbrunIngameScene : ISceneDefinition
         var ghost = templates.AddChild("BridgeFader");
         ghost.AddComponent<MeshFilter>().Mesh = plank;
         var ghostRenderer = ghost.AddComponent<MeshRenderer>();
-        ghostRenderer.SharedMaterial = KerbrunParts.Asset(ctx, "Materials/Kerbrun/ghost.mat", new Material(ShaderKind.Lit, Color.White) { Name = "KerbrunGhost", Transparent = true });
+        ghostRenderer.SharedMaterial = ctx.Asset("Materials/Kerbrun/ghost.mat", new Material(ShaderKind.Lit, Color.White) { Name = "KerbrunGhost", Transparent = true });
         var fader = ghost.AddComponent<KR_BridgeBodyFader>();
         fader.meshRenderers = [ghostRenderer];
         effects.bridgeBodyFaderTemplate = fader;
 
-        var squareMaterial = KerbrunParts.Asset(ctx, "Materials/Kerbrun/square.mat", new Material(ShaderKind.UnlitColor, new Color(1, 1, 1, 0.85f)) { Name = "KerbrunSquare", Transparent = true });
+        var squareMaterial = ctx.Asset("Materials/Kerbrun/square.mat", new Material(ShaderKind.UnlitColor, new Color(1, 1, 1, 0.85f)) { Name = "KerbrunSquare", Transparent = true });
         var squares = new List<KR_SquareController>();
         foreach (var size in Enum.GetValues<KR_PlatformSize>())
         {
             var name = $"Square{size}";
             var s = templates.AddChild(name);
-            s.AddComponent<MeshFilter>().Mesh = KerbrunParts.Asset(ctx, $"Meshes/Kerbrun/{name}.mesh", KerbrunModels.Square(KerbrunModels.PlatformSides[(int)size], name));
+            s.AddComponent<MeshFilter>().Mesh = ctx.Asset($"Meshes/Kerbrun/{name}.mesh", KerbrunModels.Square(KerbrunModels.PlatformSides[(int)size], name));
             var sr = s.AddComponent<MeshRenderer>();
             sr.SharedMaterial = squareMaterial;
             var square = s.AddComponent<KR_SquareController>();
@@ -211,7 +211,7 @@ public sealed class KerbrunIngameScene : ISceneDefinition
     private static void Coin(ContentContext ctx, SceneObject templates, KR_PoolManager pools, KR_EffectManager effects, Material lit)
     {
         var o = templates.AddChild("Coin");
-        o.AddComponent<MeshFilter>().Mesh = KerbrunParts.Asset(ctx, "Meshes/Kerbrun/Coin.mesh", KerbrunModels.Coin());
+        o.AddComponent<MeshFilter>().Mesh = ctx.Asset("Meshes/Kerbrun/Coin.mesh", KerbrunModels.Coin());
         var renderer = o.AddComponent<MeshRenderer>();
         renderer.SharedMaterial = lit;
         var touch = o.AddComponent<SphereCollider>();
@@ -237,7 +237,7 @@ public sealed class KerbrunIngameScene : ISceneDefinition
     {
         var o = parent.AddChild(name);
         var p = o.AddComponent<ParticleSystem>();
-        p.SharedMaterial = KerbrunParts.Asset(ctx, "Materials/Kerbrun/spark.mat", Material.TransparentVertexColor());
+        p.SharedMaterial = ctx.Asset("Materials/Kerbrun/spark.mat", Material.TransparentVertexColor());
         p.Duration = life;
         p.Looping = false;
         p.PlayOnEnable = false;
@@ -276,7 +276,7 @@ public sealed class KerbrunIngameScene : ISceneDefinition
         // The play view: level, time and coins at the top; build and place at the bottom.
         var hud = KerbrunParts.View<KR_IngameViewController>("IngameView", Kit.PageOrder, dim: false, null, out _);
         var level = Kit.Place(hud.Owner, Kit.Box("LevelPlate", 220, 90), new Vector2(0.5f, 1f), new Vector2(0, -150));
-        Kit.Plate(level, Palette.Card, 34).RaycastTarget = false;
+        Kit.RasterPlate(level, 34);
         hud.LevelText = Kit.Center(level, Kit.Text("第1关", TypeSize.Heading, Palette.Ink, bold: true, width: 200, height: 80));
         hud.TimeCountText = KerbrunParts.Plate(hud.Owner, "TimePlate", "alarm-clock", "60", new Vector2(1f, 1f), new Vector2(-24, -150), 220);
         hud.CoinCountText = KerbrunParts.Plate(hud.Owner, "CoinPlate", "coin", "0", new Vector2(0f, 1f), new Vector2(24, -150), 220);

@@ -56,6 +56,12 @@ public static class KerbrunParts
         return services;
     }
 
+    /// <summary>
+    /// The shade a locked vehicle is shown in: a dim slate, neither black nor white, so its shape
+    /// keeps standing out on black and on white stripes alike.
+    /// </summary>
+    public static readonly Color LockedTint = new(0.42f, 0.4f, 0.6f, 1f);
+
     /// <summary>The vehicle templates, each with its model in one lit material, under a root that stays hidden.</summary>
     public static List<KR_CharacterInforController> Vehicles(ContentContext ctx, SceneObject root)
     {
@@ -65,11 +71,12 @@ public static class KerbrunParts
         {
             var o = root.AddChild(name);
             var filter = o.AddComponent<MeshFilter>();
-            filter.Mesh = Asset(ctx, $"Meshes/Kerbrun/{name}.mesh", model());
+            filter.Mesh = ctx.Asset($"Meshes/Kerbrun/{name}.mesh", model());
             var renderer = o.AddComponent<MeshRenderer>();
             renderer.SharedMaterial = material;
             var info = o.AddComponent<KR_CharacterInforController>();
             info.characterPrice = price;
+            info.lockedColor = LockedTint;
             info.meshFilter = filter;
             info.meshRenderer = renderer;
             list.Add(info);
@@ -79,7 +86,7 @@ public static class KerbrunParts
     }
 
     public static Material LitMaterial(ContentContext ctx) =>
-        Asset(ctx, "Materials/Kerbrun/lit.mat", new Material(ShaderKind.Lit, Color.White) { Name = "KerbrunLit" });
+        ctx.Asset("Materials/Kerbrun/lit.mat", new Material(ShaderKind.Lit, Color.White) { Name = "KerbrunLit" });
 
     public static void Lights()
     {
@@ -125,19 +132,11 @@ public static class KerbrunParts
     public static Text Plate(SceneObject parent, string name, string icon, string text, Vector2 anchor, Vector2 offset, float width = 250)
     {
         var plate = Kit.Place(parent, Kit.Box(name, width, 100), anchor, offset);
-        Kit.Plate(plate, Palette.Card, 34).RaycastTarget = false;
+        Kit.RasterPlate(plate, 34);
         Kit.Place(plate, Kit.Icon(icon, 62), new Vector2(0f, 0.5f), new Vector2(18, 0));
         return Kit.Place(plate, Kit.Text(text, TypeSize.Heading, Palette.Ink, bold: true, align: TextAnchor.MiddleLeft, width: width - 100, height: 90),
             new Vector2(0f, 0.5f), new Vector2(88, 0));
     }
-
-    public static T Asset<T>(ContentContext ctx, string key, T asset)
-        where T : class, IAsset => asset switch
-        {
-            Mesh m => (ctx.File(key, MeshFile.Write(m), m) as T)!,
-            Material m => (ctx.File(key, MaterialFile.Write(m), m) as T)!,
-            _ => throw new ArgumentException($"{key}: no file kind for {asset.GetType().Name}", nameof(asset)),
-        };
 
     /// <summary>One of the game's own sounds, saved with the package like the shared ones.</summary>
     public static AudioClip OwnSound(ContentContext ctx, string name)
@@ -146,9 +145,5 @@ public static class KerbrunParts
         return ctx.File($"Sounds/Kerbrun/{name}.wav", clip.ToWav(), clip);
     }
 
-    public static AudioClip Sound(ContentContext ctx, string name)
-    {
-        var wav = SoundBank.Wav(name);
-        return ctx.File($"Sounds/Kerbrun/{name}.wav", wav, AudioClip.FromWav(wav, name));
-    }
+    public static AudioClip Sound(ContentContext ctx, string name) => ctx.BankSound("Kerbrun", name);
 }

@@ -125,7 +125,7 @@ public sealed class PixelArtScene : ISceneDefinition
         input.RaycastTarget = true;
         var relay = input.Owner.AddComponent<P_A_EventHandler>();
 
-        var back = Kit.Place(main, Kit.SecondaryButton("返回图库", width: 220), new Vector2(0.5f, 1f), new Vector2(0, -24));
+        var back = Kit.Place(main, Kit.SecondaryButton("返回图库", width: 196), new Vector2(0.5f, 1f), new Vector2(0, -24));
         back.Calls(game, g => g.OnMainBackClick());
 
         // The palette: a plate at the foot, a paged scroll view of number buttons, a page strip above it.
@@ -256,9 +256,6 @@ public sealed class PixelArtScene : ISceneDefinition
         game.mainScreenObjects.Add(cameraObject);
         game.mainScreenObjects.Add(boardObject);
     }
-
-    private static Material Asset(ContentContext ctx, string key, Material material) =>
-        (ctx.File(key, MaterialFile.Write(material), material) as Material)!;
 
     private static AudioClip Sound(ContentContext ctx, string name) => ctx.BankSound("PixelArt", name);
 }

@@ -65,19 +65,20 @@ public sealed class QuantitativeHyperopiaScene : ISceneDefinition
         var start = Kit.Button("开始训练", width: 290).Calls(config, c => c.But_Affirm());
         var records = Kit.SecondaryButton("训练记录", width: 290).Calls(Kit.PanelOf(history), p => p.Open());
 
-        var setup = Kit.Card(Kit.ContentWidth, 18,
+        // Both cards stand whole above the window's bottom edge: the gaps are kept tight.
+        var setup = Kit.Card(Kit.ContentWidth, 10,
             Kit.Heading("训练设置"),
             Kit.Row(20, Kit.Labelled("视标", config.VersionDropdown), Kit.Labelled("距离", config.DistanceDropdown)),
             Kit.Row(20, Kit.Labelled("开始视力", config.StartPlanDropdown), Kit.Labelled("结束视力", config.EndPlanDropdown)),
             Kit.Row(20, Kit.Labelled("眼睛", config.EyeDropdown), Kit.Labelled("眼距", config.EyeDistanceDropdown)),
             tipSlot,
             Kit.Row(20, start, records));
-        var help = Kit.Card(Kit.ContentWidth, 12,
+        var help = Kit.Card(Kit.ContentWidth, 8,
             Kit.Row(16, Kit.Icon("straight-ruler", 64), Kit.Heading("怎样训练", width: 480)),
             Kit.Paragraph("让孩子站在选好的距离外看屏幕，图片按真实大小显示。自动模式每隔几秒换一张；手动模式里，孩子说对了按“看对了”，说错了按“看错了”。结束后，记录会保存在“训练记录”里。", 560, TypeSize.Caption, Palette.InkSoft));
-        var page = Kit.Column(Kit.Gap, setup, help);
+        var page = Kit.Column(16, setup, help);
         page.Name = "ConfigPage";
-        Kit.Place(screen, page, new Vector2(0.5f, 1f), new Vector2(0, -136));
+        Kit.Place(screen, page, new Vector2(0.5f, 1f), new Vector2(0, -128));
         _ = drillLayer;
     }
 

@@ -30,6 +30,11 @@ public sealed class StartupScene : ISceneDefinition
     public const int ToastOrder = 100;
     public const int LogOrder = 110;
 
+    /// <summary>The on-screen log: light red lines on a nearly opaque dark plate.</summary>
+    private static readonly Engine.Mathematics.Color LogInk = Engine.Mathematics.Color.Hex("#FFB3A7");
+
+    private static readonly Engine.Mathematics.Color LogPlate = new(0.09f, 0.05f, 0.03f, 0.9f);
+
     public string Name => SceneName;
 
     public bool BuiltIn => true;
@@ -185,12 +190,21 @@ public sealed class StartupScene : ISceneDefinition
     private static Text ScreenLog(SceneObject root)
     {
         var layer = Under(root, Kit.Screen("LogToScreen", LogOrder), LogOrder);
-        var text = Kit.Text(string.Empty, TypeSize.Smallest, Palette.Alert, bold: true, align: Engine.Text.TextAnchor.UpperLeft, width: 700, height: 1260);
+
+        // The log is a developer's view of many long lines, so it is set small; a dark plate behind it
+        // keeps it readable over whatever screen is open.
+        var plate = Kit.Fill(layer, "LogPlate", LogPlate);
+        plate.RaycastTarget = false;
+        var text = Kit.Text(string.Empty, TypeSize.Smallest, LogInk, bold: true, align: Engine.Text.TextAnchor.UpperLeft, width: 700, height: 1260);
         text.FontSize = 16;
         text.Wrap = true;
         text.Owner.Name = "TextLogToScreen";
         text.Owner.Transform.SetParent(layer.Transform, keepWorld: false);
         Kit.Stretch(text, 10, 10, 10, 10);
+        var follow = layer.AddComponent<TextPlate>();
+        follow.Text = text;
+        follow.Plate = plate.Owner;
+        plate.Owner.Active = false;
         return text;
     }
 }

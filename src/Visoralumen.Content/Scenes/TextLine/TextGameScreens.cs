@@ -31,7 +31,7 @@ public static class TextGameScreens
     public static (Text Title, Text Count) Header(SceneObject canvas)
     {
         var plate = Kit.Place(canvas, Kit.Box("Header", 640, 150), new Vector2(0.5f, 1f), new Vector2(0, -148));
-        Kit.Plate(plate, Palette.Card, 36).RaycastTarget = false;
+        Kit.RasterPlate(plate, 36);
         var title = Kit.Place(plate, Kit.Text(string.Empty, TypeSize.Heading, Palette.Ink, bold: true, width: 600, height: 60), new Vector2(0.5f, 1f), new Vector2(0, -18));
         title.Owner.Name = "title";
         var count = Kit.Place(plate, Kit.Text(string.Empty, TypeSize.Body, Palette.Accent, bold: true, width: 600, height: 50), new Vector2(0.5f, 0f), new Vector2(0, 18));
@@ -43,7 +43,7 @@ public static class TextGameScreens
     public static (Text Connet, Text Provenance) Explanation(SceneObject canvas, Vector2 centre, float height)
     {
         var plate = Kit.Center(canvas, Kit.Box("Explanation", 640, height), centre);
-        Kit.Plate(plate, Palette.Card, 36).RaycastTarget = false;
+        Kit.RasterPlate(plate, 36);
         var connet = Kit.Place(plate, Kit.Text(string.Empty, TypeSize.Body, Palette.Ink, align: TextAnchor.UpperLeft, width: 592, height: height - 120), new Vector2(0.5f, 1f), new Vector2(0, -24));
         connet.Wrap = true;
         connet.LineSpacing = 1.15f;

@@ -21,7 +21,7 @@ public sealed class TextLineScene : ISceneDefinition
         (4, 140, 14, 72),
         (5, 120, 12, 64),
         (7, 92, 8, 52),
-        (8, 88, 2, 52),
+        (8, 88, 0, 52),
     ];
 
     public string Name => TL_GameManager.SceneName;

@@ -85,12 +85,13 @@ public sealed class VisionTestScene : ISceneDefinition
         ctr.TextVisionTitle = testTitle;
 
         // The question and its picture on a plate tinted with the question's colour.
-        var questionCard = Kit.Place(page, Kit.Box("Question", width, 590), new Vector2(0.5f, 1f), new Vector2(0, -100));
+        // The question card, the answers and the result stand whole above the window's bottom edge.
+        var questionCard = Kit.Place(page, Kit.Box("Question", width, 572), new Vector2(0.5f, 1f), new Vector2(0, -100));
         Kit.Face(questionCard, Palette.Card, Kit.CardRadius).RaycastTarget = false;
-        var questionTitle = Kit.Text(string.Empty, TypeSize.Body, Palette.Ink, bold: true, width: width - 56, height: 110);
+        var questionTitle = Kit.Text(string.Empty, TypeSize.Body, Palette.Ink, bold: true, width: width - 56, height: 96);
         questionTitle.Wrap = true;
         questionTitle.LineSpacing = 1.1f;
-        Kit.Place(questionCard, questionTitle, new Vector2(0.5f, 1f), new Vector2(0, -18));
+        Kit.Place(questionCard, questionTitle, new Vector2(0.5f, 1f), new Vector2(0, -14));
         ctr.TextQuestionTitle = questionTitle;
         var plate = Kit.Place(questionCard, Kit.Box("PicturePlate", 440, 440), new Vector2(0.5f, 0f), new Vector2(0, 20));
         var tint = plate.AddComponent<Image>();
@@ -104,7 +105,7 @@ public sealed class VisionTestScene : ISceneDefinition
         ctr.QuestionImage = image;
 
         // The answers: copies of one button, two to a row.
-        var answers = Kit.Place(page, Kit.Box("Content", width, 208), new Vector2(0.5f, 1f), new Vector2(0, -706));
+        var answers = Kit.Place(page, Kit.Box("Content", width, 208), new Vector2(0.5f, 1f), new Vector2(0, -688));
         var grid = answers.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(308, 96);
         grid.Spacing = new Vector2(24, 16);
@@ -123,7 +124,7 @@ public sealed class VisionTestScene : ISceneDefinition
         ctr.Item = item.Owner;
 
         // The result, over a hint that shows until an answer is pressed.
-        var resultArea = Kit.Place(page, Kit.Box("ResultArea", width, 230), new Vector2(0.5f, 1f), new Vector2(0, -924));
+        var resultArea = Kit.Place(page, Kit.Box("ResultArea", width, 230), new Vector2(0.5f, 1f), new Vector2(0, -904));
         var hint = Kit.Box("Hint", width, 230);
         Kit.Stretch(Kit.Place(resultArea, hint, new Vector2(0.5f, 0.5f)));
         Kit.Plate(hint, Palette.Soft, Kit.CardRadius).RaycastTarget = false;

@@ -64,7 +64,7 @@ public static class WebPageFiles
             using var font = new SKFont(typeface, 40);
             using var ink = new SKPaint { Color = new SKColor(0x3A, 0x2E, 0x5C), IsAntialias = true };
             canvas.DrawText("客服老师", 240, 330, SKTextAlign.Center, font, ink);
-            using var small = new SKFont(typeface, 28);
+            using var small = new SKFont(typeface, 32);
             using var soft = new SKPaint { Color = new SKColor(0x6B, 0x60, 0x85), IsAntialias = true };
             canvas.DrawText("截图保存这张图片", 240, 400, SKTextAlign.Center, small, soft);
             canvas.DrawText("在“我的”页面联系客服", 240, 444, SKTextAlign.Center, small, soft);

@@ -16,12 +16,12 @@ public static class WebPageTexts
         main { padding: 16px; max-width: 960px; margin: 0 auto; }
         .card { background: #fff; border-radius: 20px; padding: 16px 18px; margin: 0 0 16px; box-shadow: 0 2px 8px rgba(58,46,92,.08); }
         .card h2 { margin: 0 0 8px; font-size: 20px; }
-        .sample { display: inline-block; background: #FFE7A8; color: #6B4B00; border-radius: 10px; padding: 0 8px; font-size: 14px; }
+        .sample { display: inline-block; background: #FFE7A8; color: #6B4B00; border-radius: 10px; padding: 0 8px; font-size: 16px; }
         .grid { display: grid; grid-template-columns: repeat(auto-fit, minmax(150px, 1fr)); gap: 12px; }
         .stat { background: #F1EEFF; border-radius: 16px; padding: 12px; text-align: center; }
         .stat b { display: block; font-size: 30px; color: #6C5CE7; }
         .bars { display: flex; align-items: flex-end; gap: 10px; height: 150px; padding-top: 8px; }
-        .bars div { flex: 1; background: #00B894; border-radius: 10px 10px 4px 4px; color: #fff; text-align: center; font-size: 13px; }
+        .bars div { flex: 1; background: #00B894; border-radius: 10px 10px 4px 4px; color: #fff; text-align: center; font-size: 15px; }
         .actions { display: grid; grid-template-columns: repeat(auto-fit, minmax(140px, 1fr)); gap: 12px; }
         button, .button { font-family: inherit; display: block; width: 100%; min-height: 52px; border: 0; border-radius: 26px; font-size: 18px; font-weight: bold; color: #fff; background: #6C5CE7; cursor: pointer; text-align: center; text-decoration: none; line-height: 52px; padding: 0 12px; }
         button:active { filter: brightness(.85); transform: scale(.97); }
@@ -31,7 +31,7 @@ public static class WebPageTexts
         button.logout { background: #D63031; }
         input { font-family: inherit; width: 100%; min-height: 52px; border: 2px solid #C9C2F0; border-radius: 16px; font-size: 18px; padding: 0 14px; }
         .answer { min-height: 60px; background: #F1EEFF; border-radius: 16px; padding: 12px 14px; margin-top: 12px; }
-        .note { font-size: 14px; color: #6B6085; }
+        .note { font-size: 16px; color: #6B6085; }
         """;
 
     /// <summary>A message to the app is a navigation to its own scheme; the app reads it and the page stays.</summary>

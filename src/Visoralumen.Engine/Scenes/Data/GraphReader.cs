@@ -91,8 +91,6 @@ internal sealed class GraphReader
         path.Clear();
     }
 
-    public static bool ActiveIn(JsonNode? node) => node?["active"]?.GetValue<bool>() ?? true;
-
     private static void ReadTransform(Transform t, JsonObject n)
     {
         if (t is RectTransform r)

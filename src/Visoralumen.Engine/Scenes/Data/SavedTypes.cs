@@ -12,7 +12,6 @@ public static class SavedTypes
 {
     private const string AppAssemblyName = "Visoralumen.App";
     private static readonly HashSet<Type> ExtraTypes = [];
-    private static readonly HashSet<Assembly> ExtraAssemblies = [];
     private static Assembly? appAssembly;
     private static bool appLooked;
 
@@ -25,13 +24,6 @@ public static class SavedTypes
             ExtraTypes.Add(type);
     }
 
-    /// <summary>Allows every type of an assembly.</summary>
-    public static void AllowAssembly(Assembly assembly)
-    {
-        lock (ExtraTypes)
-            ExtraAssemblies.Add(assembly);
-    }
-
     public static bool IsAllowed(Type type)
     {
         if (type.IsGenericType || type.IsPointer || type.IsByRef || type.IsArray || typeof(Delegate).IsAssignableFrom(type))
@@ -40,7 +32,7 @@ public static class SavedTypes
         if (asm == typeof(Component).Assembly || asm == AppAssembly())
             return true;
         lock (ExtraTypes)
-            return ExtraTypes.Contains(type) || ExtraAssemblies.Contains(asm);
+            return ExtraTypes.Contains(type);
     }
 
     /// <summary>Finds a type named in scene data among the allowed ones; null when it is not one of them.</summary>
@@ -58,9 +50,6 @@ public static class SavedTypes
                     if (t.FullName == fullName)
                         hit = t;
                 }
-
-                foreach (var a in ExtraAssemblies)
-                    hit ??= a.GetType(fullName, throwOnError: false);
             }
         }
 
@@ -102,9 +91,6 @@ public static class SavedTypes
     private static void Clear()
     {
         lock (ExtraTypes)
-        {
             ExtraTypes.Clear();
-            ExtraAssemblies.Clear();
-        }
     }
 }

@@ -40,15 +40,6 @@ public static class SceneData
         return doc.ToJsonString(WriteOptions);
     }
 
-    /// <summary>Saves one object and everything below it; references must stay inside it.</summary>
-    public static string Save(SceneObject root)
-    {
-        var writer = new GraphWriter(copy: false);
-        var roots = writer.WriteRoots([root]);
-        var doc = new JsonObject { ["format"] = FormatVersion, ["roots"] = roots };
-        return doc.ToJsonString(WriteOptions);
-    }
-
     /// <summary>
     /// Builds a scene from saved data. The scene is not loaded yet: open it (or return it from a
     /// scene source) to make its objects live, so that their hooks see every field already set.
@@ -78,27 +69,6 @@ public static class SceneData
         }
 
         return scene;
-    }
-
-    /// <summary>Builds a saved object tree under <paramref name="parent"/> (or as a root of the scene being built or the active one) and makes it live.</summary>
-    public static SceneObject LoadObject(string json, IAssetResolver? resolver, Transform? parent = null)
-    {
-        var doc = Parse(json);
-        var roots = Roots(doc);
-        if (roots.Count != 1)
-            throw new SceneDataException("the data does not hold one object");
-        var reader = new GraphReader(resolver);
-        try
-        {
-            var o = reader.ReadObject(roots[0], parent, holdInactive: true);
-            reader.Fill();
-            o.Active = GraphReader.ActiveIn(roots[0]);
-            return o;
-        }
-        catch (Exception e) when (e is InvalidOperationException or FormatException or JsonException)
-        {
-            throw new SceneDataException($"the data is damaged: {e.Message}", e);
-        }
     }
 
     private static JsonObject Parse(string json)

@@ -36,10 +36,6 @@ public static class SignalCalls
         return signal;
     }
 
-    /// <summary>Reads a call expression into a binding on <paramref name="target"/>.</summary>
-    public static Binding ToBinding<T>(T target, Expression<Action<T>> call)
-        where T : Component => Read(target, call.Parameters[0], null, call.Body);
-
     private static Binding Read(Component target, ParameterExpression self, ParameterExpression? value, Expression body)
     {
         ArgumentNullException.ThrowIfNull(target);

@@ -89,6 +89,24 @@ public sealed class DunquilShopTests : EngineTest
     }
 
     [Theory]
+    [InlineData("{\"coins\":5,\"charInfos\":[null],\"splitLevels\":[]}")]
+    [InlineData("null")]
+    public void ARecordWithHolesIsReplacedByTheDefaultAndTheShopStillSells(string record)
+    {
+        Preferences.SetInt(PH_Constants.COIN, 100);
+        Preferences.SetString(PH_Constants.SAVE_KEY, record);
+        Open();
+        Assert.Equal(20, PH_SaveLoad.savedGame!.charInfos.Count);
+        Assert.Equal(100, PH_SaveLoad.savedGame.coins);
+        Assert.Equal(20, shop.Buttons.Count);
+
+        Press("角色商店");
+        Press("角色2");
+        Assert.Equal(50, PH_SaveLoad.GetCoin());
+        Assert.True(PH_SaveLoad.LoadGameInfo(PH_Constants.SAVE_KEY)!.charInfos[1].isUnlocked);
+    }
+
+    [Theory]
     [InlineData(-1)]
     [InlineData(20)]
     [InlineData(999)]

@@ -1,42 +1,24 @@
 using Visoralumen.App.HotUpdateResources.TrainGames.JumpJump.Scripts;
-using Visoralumen.Engine.Platform;
-using Visoralumen.Engine.Rendering;
 using Visoralumen.Tour;
 
 namespace Visoralumen.Tests.App.JumpJump;
 
 [Collection(EngineCollection.Name)]
-public sealed class JumpJumpPlaythroughTests : IDisposable
+public sealed class JumpJumpPlaythroughTests : PlaythroughTest
 {
-    private readonly string previousDataFolder = Services.DataFolder;
-
     [Theory]
     [InlineData(720, 1280)]
     [InlineData(1280, 720)]
     public async Task ThePlaythroughLandsTwentyJumpsMissesPlaysAgainGoesHomeAndTheBestSurvivesARestart(int width, int height)
     {
-        Services.UseHeadless(new HeadlessServices(width, height));
-        Graphics.BuildWithoutRenderer = true;
         var first = new JumpJumpPlaythrough();
-        var runner = new HeadlessRunner();
+        var runner = await Play(first, width, height);
 
-        var ok = await runner.Run(first);
-
-        Assert.True(ok, string.Join("\n", runner.Errors));
         Assert.Equal(["JumpJump-start", "JumpJump-play", "JumpJump-result"], runner.Pictures);
         Assert.True(first.BestScore > JumpJumpPlaythrough.Landings, $"twenty landings with centre bonuses score more than twenty, and the round scored {first.BestScore}");
 
         // A new run over the same data folder shows the best of the first run.
-        var again = new HeadlessRunner();
-        Assert.True(await again.Run(new BestAfterRestart(first.BestScore)), string.Join("\n", again.Errors));
-    }
-
-    public void Dispose()
-    {
-        Graphics.BuildWithoutRenderer = false;
-        Services.UseHeadless(new HeadlessServices());
-        Visoralumen.Engine.EngineHost.Reset();
-        Services.DataFolder = previousDataFolder;
+        await Play(new BestAfterRestart(first.BestScore), width, height);
     }
 
     private sealed class BestAfterRestart(int best) : IPlaythrough

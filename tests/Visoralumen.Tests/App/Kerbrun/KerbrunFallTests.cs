@@ -1,7 +1,4 @@
 using Visoralumen.App.HotUpdateResources.TrainGames.Kerbrun.Scripts;
-using Visoralumen.Engine;
-using Visoralumen.Engine.Platform;
-using Visoralumen.Engine.Rendering;
 using Visoralumen.Engine.Scenes;
 using Visoralumen.Tour;
 
@@ -9,23 +6,15 @@ namespace Visoralumen.Tests.App.Kerbrun;
 
 /// <summary>How the car leaves a bridge that missed: it rests on the planks and platform it stands over, then tips off into the gap.</summary>
 [Collection(EngineCollection.Name)]
-public sealed class KerbrunFallTests : IDisposable
+public sealed class KerbrunFallTests : PlaythroughTest
 {
-    public KerbrunFallTests()
-    {
-        Graphics.BuildWithoutRenderer = true;
-        Services.UseHeadless(new HeadlessServices(720, 1280));
-    }
-
     [Theory]
     [InlineData("short")]
     [InlineData("long")]
     public async Task TheCarTipsOffTheBridgesEndAndFalls(string kind)
     {
         var fall = new Fall(kind);
-        var runner = new HeadlessRunner();
-
-        Assert.True(await runner.Run(fall), string.Join("\n", runner.Errors));
+        await Play(fall);
 
         // An overshoot leaves the car on the planks for a moment while it tips over the far end;
         // a short bridge drops under it. Either way it ends well below the platforms, not thrown up.
@@ -33,13 +22,6 @@ public sealed class KerbrunFallTests : IDisposable
             Assert.All(fall.Heights.Take(6), h => Assert.InRange(h, -0.1f, 0.2f));
         Assert.All(fall.Heights, h => Assert.True(h < 0.3f, $"the car rose to {h}"));
         Assert.True(fall.Heights[^1] < -3f, $"the car is still at {fall.Heights[^1]} a second after the fall");
-    }
-
-    public void Dispose()
-    {
-        Graphics.BuildWithoutRenderer = false;
-        Services.UseHeadless(new HeadlessServices());
-        EngineHost.Reset();
     }
 
     private sealed class Fall(string kind) : IPlaythrough

@@ -1,6 +1,4 @@
 using Visoralumen.App.HotUpdateResources.TrainGames.Kerbrun.Scripts;
-using Visoralumen.Engine;
-using Visoralumen.Engine.Platform;
 using Visoralumen.Engine.Rendering;
 using Visoralumen.Engine.Scenes;
 using Visoralumen.Engine.Storage;
@@ -10,19 +8,8 @@ namespace Visoralumen.Tests.App.Kerbrun;
 
 /// <summary>The bridge game's four playthroughs headless, and what it stores surviving a restart.</summary>
 [Collection(EngineCollection.Name)]
-public sealed class KerbrunPlaythroughTests : IDisposable
+public sealed class KerbrunPlaythroughTests() : PlaythroughTest(ownDataFolder: true)
 {
-    private readonly string previousDataFolder = Services.DataFolder;
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "visoralumen-kerbrun-" + Guid.NewGuid().ToString("N"));
-
-    public KerbrunPlaythroughTests()
-    {
-        Directory.CreateDirectory(dataFolder);
-        Services.DataFolder = dataFolder;
-        Graphics.BuildWithoutRenderer = true;
-        Services.UseHeadless(new HeadlessServices(720, 1280));
-    }
-
     public static TheoryData<string, string[]> Scenes => new()
     {
         { KR_HomeManager.SceneName, ["home", "reward"] },
@@ -36,40 +23,19 @@ public sealed class KerbrunPlaythroughTests : IDisposable
     public async Task EachScenesPlaythroughPassesThroughThePointerAndGoesHome(string scene, string[] pictures)
     {
         var playthrough = Playthroughs.Select([scene]).Single();
-        var runner = new HeadlessRunner();
+        var runner = await Play(playthrough);
 
-        var ok = await runner.Run(playthrough);
-
-        Assert.True(ok, string.Join("\n", runner.Errors));
         Assert.Equal([.. pictures.Select(p => $"{scene}-{p}")], runner.Pictures);
     }
 
     [Fact]
     public async Task LevelCoinsUnlocksAndTheChosenVehicleSurviveARestart()
     {
-        var first = new HeadlessRunner();
         var played = new PlayAndChoose();
-        Assert.True(await first.Run(played), string.Join("\n", first.Errors));
+        await Play(played);
 
         // The runner resets the engine; the second run reads the same data folder from disk.
-        var second = new HeadlessRunner();
-        Assert.True(await second.Run(new AfterRestart(played.Coins)), string.Join("\n", second.Errors));
-    }
-
-    public void Dispose()
-    {
-        Graphics.BuildWithoutRenderer = false;
-        Services.UseHeadless(new HeadlessServices());
-        EngineHost.Reset();
-        Services.DataFolder = previousDataFolder;
-        try
-        {
-            Directory.Delete(dataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A store still open only leaves a temp folder behind.
-        }
+        await Play(new AfterRestart(played.Coins));
     }
 
     /// <summary>Completes level 1 with 150 coins saved, unlocks the taxi and chooses it.</summary>

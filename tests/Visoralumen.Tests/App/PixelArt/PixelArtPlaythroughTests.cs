@@ -1,66 +1,30 @@
 using Visoralumen.App.HotUpdateResources.TrainGames.PixelArt.Scripts;
-using Visoralumen.Engine;
 using Visoralumen.Engine.Storage;
-using Visoralumen.Engine.Platform;
-using Visoralumen.Engine.Rendering;
 using Visoralumen.Tour;
 
 namespace Visoralumen.Tests.App.PixelArt;
 
 /// <summary>The pixel-art playthrough headless in both orientations, and the marks and progress surviving a restart.</summary>
 [Collection(EngineCollection.Name)]
-public sealed class PixelArtPlaythroughTests : IDisposable
+public sealed class PixelArtPlaythroughTests() : PlaythroughTest(ownDataFolder: true)
 {
-    private readonly string previousDataFolder = Services.DataFolder;
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "visoralumen-pixelart-" + Guid.NewGuid().ToString("N"));
-
-    public PixelArtPlaythroughTests()
-    {
-        Directory.CreateDirectory(dataFolder);
-        Services.DataFolder = dataFolder;
-        Graphics.BuildWithoutRenderer = true;
-    }
-
     [Theory]
     [InlineData(720, 1280)]
     [InlineData(1280, 720)]
     public async Task ThePlaythroughPaintsAPictureToItsEndAndGoesHome(int width, int height)
     {
-        Services.UseHeadless(new HeadlessServices(width, height));
-        var runner = new HeadlessRunner();
+        var runner = await Play(new PixelArtPlaythrough(), width, height);
 
-        var ok = await runner.Run(new PixelArtPlaythrough());
-
-        Assert.True(ok, string.Join("\n", runner.Errors));
         Assert.Equal(["PixelArt-start", "PixelArt-play", "PixelArt-result"], runner.Pictures);
     }
 
     [Fact]
     public async Task TheFinishedMarkAndUnfinishedProgressSurviveARestart()
     {
-        Services.UseHeadless(new HeadlessServices());
-        var first = new HeadlessRunner();
-        Assert.True(await first.Run(new PixelArtPlaythrough()), string.Join("\n", first.Errors));
+        await Play(new PixelArtPlaythrough());
 
         // The runner resets the engine; the second run reads the same data folder from disk.
-        var second = new HeadlessRunner();
-        Assert.True(await second.Run(new AfterRestart()), string.Join("\n", second.Errors));
-    }
-
-    public void Dispose()
-    {
-        Graphics.BuildWithoutRenderer = false;
-        Services.UseHeadless(new HeadlessServices());
-        EngineHost.Reset();
-        Services.DataFolder = previousDataFolder;
-        try
-        {
-            Directory.Delete(dataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A store still open only leaves a temp folder behind.
-        }
+        await Play(new AfterRestart());
     }
 
     /// <summary>The cherries' card shows its tick, and the balloon opens with the tiles painted before.</summary>

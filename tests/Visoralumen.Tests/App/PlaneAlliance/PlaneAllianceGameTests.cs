@@ -59,6 +59,26 @@ public sealed class PlaneAllianceGameTests : EngineTest
         Assert.Equal(nextScore.ToString(System.Globalization.CultureInfo.InvariantCulture), game.TextScore!.Content);
     }
 
+    [Theory]
+    [InlineData(0, 10f, 0)]
+    [InlineData(999, 10f, 0)]
+    [InlineData(6, 2f, 0)]
+    [InlineData(6, -4f, 0)]
+    [InlineData(6, 9f, -2)]
+    public void AWaveStateNoGameCanReachStartsAFreshWave(int count, float mass, int cycles)
+    {
+        Preferences.SetInt(PlaneAlliance_GameManager.CountKey, count);
+        Preferences.SetFloat(PlaneAlliance_GameManager.MassKey, mass);
+        Preferences.SetInt(PlaneAlliance_GameManager.CycleKey, cycles);
+        PlaneAlliance_GameManager.IsScene = true;
+        Open();
+        Assert.Equal((4, 10f, 0), (game.CreatCount, game.Mass, game.WriteIndex));
+
+        Tap(WaitInView(odd: true));
+        Assert.Equal(5, Preferences.GetInt(PlaneAlliance_GameManager.CountKey));
+        Assert.Equal(10f, Preferences.GetFloat(PlaneAlliance_GameManager.MassKey));
+    }
+
     [Fact]
     public void EachWaveHasExactlyOneOddPictureAnywhereInItsFallingOrder()
     {

@@ -1,42 +1,24 @@
 using Visoralumen.App.HotUpdateResources.TrainGames.PlaneWars.Scripts;
-using Visoralumen.Engine.Platform;
-using Visoralumen.Engine.Rendering;
 using Visoralumen.Tour;
 
 namespace Visoralumen.Tests.App.PlaneWars;
 
 [Collection(EngineCollection.Name)]
-public sealed class PlaneWarsPlaythroughTests : IDisposable
+public sealed class PlaneWarsPlaythroughTests : PlaythroughTest
 {
-    private readonly string previousDataFolder = Services.DataFolder;
-
     [Theory]
     [InlineData(720, 1280)]
     [InlineData(1280, 720)]
     public async Task ThePlaythroughShootsABossDownLosesPlaysAgainGoesHomeAndTheBestSurvivesARestart(int width, int height)
     {
-        Services.UseHeadless(new HeadlessServices(width, height));
-        Graphics.BuildWithoutRenderer = true;
         var first = new PlaneWarsPlaythrough();
-        var runner = new HeadlessRunner();
+        var runner = await Play(first, width, height);
 
-        var ok = await runner.Run(first);
-
-        Assert.True(ok, string.Join("\n", runner.Errors));
         Assert.Equal(["PlaneWars-start", "PlaneWars-play", "PlaneWars-result"], runner.Pictures);
         Assert.True(first.BestScore >= 10, $"a boss is worth 10 or more, and the round scored {first.BestScore}");
 
         // A new run over the same data folder shows the best of the first run.
-        var again = new HeadlessRunner();
-        Assert.True(await again.Run(new BestAfterRestart(first.BestScore)), string.Join("\n", again.Errors));
-    }
-
-    public void Dispose()
-    {
-        Graphics.BuildWithoutRenderer = false;
-        Services.UseHeadless(new HeadlessServices());
-        Visoralumen.Engine.EngineHost.Reset();
-        Services.DataFolder = previousDataFolder;
+        await Play(new BestAfterRestart(first.BestScore), width, height);
     }
 
     private sealed class BestAfterRestart(int best) : IPlaythrough

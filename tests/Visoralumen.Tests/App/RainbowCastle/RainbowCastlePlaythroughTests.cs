@@ -1,43 +1,25 @@
 using Visoralumen.App.HotUpdateResources.TrainGames.RainbowCastle.Scripts;
-using Visoralumen.Engine.Platform;
-using Visoralumen.Engine.Rendering;
 using Visoralumen.Tour;
 
 namespace Visoralumen.Tests.App.RainbowCastle;
 
 /// <summary>The runner's playthrough headless in both orientations, and the best score and the choices surviving a restart.</summary>
 [Collection(EngineCollection.Name)]
-public sealed class RainbowCastlePlaythroughTests : IDisposable
+public sealed class RainbowCastlePlaythroughTests : PlaythroughTest
 {
-    private readonly string previousDataFolder = Services.DataFolder;
-
     [Theory]
     [InlineData(720, 1280)]
     [InlineData(1280, 720)]
     public async Task ThePlaythroughPasses200BlocksHitsAWrongGateAndTheBestSurvivesARestart(int width, int height)
     {
-        Services.UseHeadless(new HeadlessServices(width, height));
-        Graphics.BuildWithoutRenderer = true;
         var first = new RainbowCastlePlaythrough();
-        var runner = new HeadlessRunner();
+        var runner = await Play(first, width, height);
 
-        var ok = await runner.Run(first);
-
-        Assert.True(ok, string.Join("\n", runner.Errors));
         Assert.Equal(["RainbowCastle-start", "RainbowCastle-figures", "RainbowCastle-play", "RainbowCastle-result", "RainbowCastle-front"], runner.Pictures);
         Assert.True(first.Score >= RainbowCastlePlaythrough.Blocks, $"the long run scored {first.Score}");
 
         // A new run over the same data folder shows the stored choices and the best of the first run.
-        var again = new HeadlessRunner();
-        Assert.True(await again.Run(new AfterRestart(first.Score)), string.Join("\n", again.Errors));
-    }
-
-    public void Dispose()
-    {
-        Graphics.BuildWithoutRenderer = false;
-        Services.UseHeadless(new HeadlessServices());
-        Visoralumen.Engine.EngineHost.Reset();
-        Services.DataFolder = previousDataFolder;
+        await Play(new AfterRestart(first.Score), width, height);
     }
 
     private sealed class AfterRestart(int best) : IPlaythrough

@@ -2,6 +2,8 @@ using System.Text.Json;
 using Visoralumen.App.HotUpdateResources.Corvessa.ClassicCase.Scripts.Controller;
 using Visoralumen.App.HotUpdateResources.Corvessa.ClassicCase.Scripts.Model;
 using Visoralumen.App.HotUpdateResources.Corvessa.ClassicCase.Scripts.View;
+using Visoralumen.App.Scripts.Config;
+using Visoralumen.App.Scripts.Tool;
 using Visoralumen.Engine.UI;
 using Visoralumen.Tour;
 using Visoralumen.Tour.Shell;
@@ -95,5 +97,48 @@ public sealed class ClassicCaseTests : ShellCase
         await player.Press("弱视案例");
         await player.Until(() => view.AmblyopiaList!.IsNextPage, "every amblyopia case again");
         Assert.NotNull(ClassicCaseCtr.Instance);
+    });
+
+    /// <summary>A slow reply for the kind left behind arrives after the reply for the kind now shown, and is not shown.</summary>
+    [Fact]
+    public Task AReplyForAKindLeftBehindDoesNotReplaceTheShownList() => Play(Scene, async player =>
+    {
+        await ShellStage.Enter(player, Scene);
+        var view = ShellScenes.Find<ClassicCaseView>()!;
+        await player.Until(() => view.AmblyopiaList!.IsNextPage, "the server's first page");
+
+        static string Cases(int count, string name) => JsonSerializer.Serialize(new
+        {
+            code = 200,
+            data = Enumerable.Range(0, count).Select(i => new { img = "", age = "6", name = name + i }),
+        });
+        using var slow = new TinyHttpsServer(head =>
+        {
+            if (head.Contains("\"type\":" + ClassicCaseConfig.Strabismus, StringComparison.Ordinal))
+            {
+                Thread.Sleep(1500);
+                return TinyHttpsServer.Reply(200, Cases(3, "斜视"));
+            }
+
+            return TinyHttpsServer.Reply(200, Cases(71, "弱视"));
+        });
+        var api = HttpsConfig.ComFormalUrl;
+        HttpsConfig.ComFormalUrl = slow.Root;
+        HttpTrust.SetTrustedRoots(slow.PemPath);
+        try
+        {
+            await player.Press("斜视案例");
+            await player.Press("弱视案例");
+            await player.Until(() => slow.Requests.Count == 2, "both requests");
+            var late = System.Diagnostics.Stopwatch.StartNew();
+            await player.Until(() => late.Elapsed.TotalSeconds > 2.5, "the slow reply's time", 10);
+            Assert.All(ClassicCaseMgr.GetInstance().ClassicCases, c => Assert.StartsWith("弱视", c.name, StringComparison.Ordinal));
+            Assert.True(view.AmblyopiaList!.IsNextPage);
+        }
+        finally
+        {
+            HttpsConfig.ComFormalUrl = api;
+            HttpTrust.SetTrustedRoots(null);
+        }
     });
 }

@@ -4,6 +4,7 @@ using Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.Request;
 using Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.View;
 using Visoralumen.App.Scripts.Config;
 using Visoralumen.App.Scripts.Model.Data;
+using Visoralumen.App.Scripts.Model.Request;
 using Visoralumen.Engine.Scenes;
 using Visoralumen.Engine.Storage;
 using Visoralumen.Tour;
@@ -132,6 +133,93 @@ public sealed class HomeSceneTests : ShellCase
         await player.Until(() => !GameStatic.IsLogin && ShellScenes.IsLoaded("LoginRegister"), "the write-off and logout");
         Assert.Contains(GameConst.Home_UserWriteOffSuccess, ShellStage.Toasts.Shown);
         Assert.False(Preferences.Has(GameConst.MyUserStatement));
+    });
+
+    /// <summary>
+    /// The back key closes the open panel; a panel that its own button closed no longer takes the
+    /// key, and leaving the scene leaves nothing of it on the stack.
+    /// </summary>
+    [Fact]
+    public Task BackKeyClosesTheHomePanelOpenedLast() => Play(Scene, async player =>
+    {
+        await ShellStage.Set();
+        var stackObject = new SceneObject("PanelStack");
+        var stack = stackObject.AddComponent<SetActiveRequest>();
+        SceneObject.DontDestroyOnLoad(stackObject);
+        await ShellStage.LogIn(player, "13600000005");
+        await player.Press(Visoralumen.Content.Scenes.HomePage.VideoPanels.KnowledgeTitle);
+        await player.Until(() => Dialog("知识视频").Active, "the knowledge list");
+        await player.Back();
+        await player.Until(() => !Dialog("知识视频").Active, "the knowledge list closed by the back key");
+        await player.Press("我的");
+
+        static SceneObject Dialog(string name)
+        {
+            foreach (var scene in SceneManager.LoadedScenes)
+            {
+                foreach (var o in scene.AllObjects())
+                {
+                    if (o.Name == name && o.GetComponent<Visoralumen.App.Kit.Panel>() is not null)
+                        return o;
+                }
+            }
+
+            throw new InvalidOperationException("No object " + name);
+        }
+
+        await player.Press("意见反馈");
+        await player.Until(() => Dialog("意见反馈").Active, "the feedback dialog");
+        await player.Back();
+        await player.Until(() => !Dialog("意见反馈").Active, "the feedback dialog closed by the back key");
+
+        await player.Press("意见反馈");
+        await player.Until(() => Dialog("意见反馈").Active, "the feedback dialog again");
+        await player.Press("取消");
+        await player.Until(() => !Dialog("意见反馈").Active, "the feedback dialog closed by its button");
+        await player.Press("改昵称");
+        await player.Until(() => Dialog("修改昵称").Active, "the nickname dialog again");
+        await player.Back();
+        await player.Until(() => !Dialog("修改昵称").Active, "the nickname dialog closed by the back key");
+        await player.Back();
+        await player.Seconds(0.5f);
+        Assert.False(Dialog("意见反馈").Active);
+        Assert.False(HomePageCtr.Instance!.HomeTypeChoice!.Owner.Active);
+        Assert.Empty(stack.objects);
+
+        // Leaving with a panel open: the next home page starts with none of the old scene's panels.
+        await player.Press("意见反馈");
+        await player.Until(() => Dialog("意见反馈").Active, "the feedback dialog once more");
+        SceneManager.Load(Scene);
+        await player.Frames(3);
+        await ShellStage.PutOffQuestionnaire(player);
+        Assert.DoesNotContain(stack.objects, o => !o.Alive());
+    });
+
+    /// <summary>The Home tab leads to both vision checks; the customer-service number is copied on a desktop, with the button saying so.</summary>
+    [Fact]
+    public Task HomeTabOpensTheVisionChecksAndCopiesTheServiceNumber() => Play(Scene, async player =>
+    {
+        await ShellStage.Set();
+        await ShellStage.LogIn(player, "13600000006");
+        await player.Press(Visoralumen.Content.Scenes.VisionTest.VisionTestScene.DisplayName);
+        await player.Until(() => ShellScenes.IsLoaded("VisionTest"), "the vision self-test");
+
+        SceneManager.Load(Scene);
+        await player.Frames(3);
+        await ShellStage.PutOffQuestionnaire(player);
+        await player.Press("远视训练");
+        await player.Until(() => ShellScenes.IsLoaded("QuantitativeHyperopia"), "the hyperopia drill");
+
+        SceneManager.Load(Scene);
+        await player.Frames(3);
+        await ShellStage.PutOffQuestionnaire(player);
+        await player.Press("我的");
+        await player.Press("联系客服");
+        await player.Sees("复制");
+        var opened = ((Visoralumen.Engine.Platform.HeadlessServices)Visoralumen.Engine.Platform.Services.Opener).Opened.Count;
+        await player.Press("复制");
+        Assert.Equal(Visoralumen.Content.Scenes.HomePage.UserDialogs.ServicePhone, Visoralumen.Engine.Platform.Services.Clipboard.GetText());
+        Assert.Equal(opened, ((Visoralumen.Engine.Platform.HeadlessServices)Visoralumen.Engine.Platform.Services.Opener).Opened.Count);
     });
 
     [Fact]

@@ -63,15 +63,33 @@ public sealed class HowToPlayVideoTests : ShellCase
         await player.Sees("玩法说明");
         var video = item.VideoPlayer!;
         await player.Until(() => video.VideoFail!.ActiveInHierarchy, "the missing video's fail plate");
-        Assert.True(item.ImageProducts!.IsActiveAndEnabled);
-        Assert.Same(icon, item.ImageProducts.Sprite);
+        Assert.True(item.ImageShipped!.IsActiveAndEnabled);
+        Assert.Same(icon, item.ImageShipped.Sprite);
+        await player.Until(() => item.ImageProducts!.FailObj is null && !item.ImageProducts.SuccessObj!.Active && !string.IsNullOrEmpty(item.ImageProducts.ImgUrl), "the missing hosted picture");
         Assert.True(player.Shows("重新加载"));
 
         // The fail plate leaves the picture's middle in view.
-        var picture = Canvas.ScreenRect(item.ImageProducts.RectTransform);
+        var picture = Canvas.ScreenRect(item.ImageShipped.RectTransform);
         var plate = Canvas.ScreenRect(video.VideoFail!.RectTransform);
         Assert.False(plate.Contains(picture.Center), $"the fail plate {plate} covers the picture's middle {picture.Center}");
     }, expects: static text => text.StartsWith("Info:还没有视频的游戏", StringComparison.Ordinal)); // the cache download's own failure line
+
+    /// <summary>The how-to-play picture comes from the content host and lies over the shipped one.</summary>
+    [Fact]
+    public Task TheHowToPlayPictureLoadsFromTheContentHost() => Play("HomePage", async player =>
+    {
+        await ShellStage.Set();
+        await ShellStage.LogIn(player, "13900007004");
+        await player.Press("训练");
+        await player.Sees("切水果");
+        var item = Items().First(i => i.Config?.ChinaName == "切水果");
+        await player.ClickAt(Canvas.ScreenRect(item.Operating!.RectTransform).Center);
+        await player.Sees("玩法说明");
+        var hosted = item.ImageProducts!;
+        Assert.EndsWith("HotUpdateResources/ImageTutorial/切水果.jpg", hosted.ImgUrl, StringComparison.Ordinal);
+        await player.Until(() => hosted.SuccessObj!.ActiveInHierarchy && hosted.SuccessObj.GetComponent<Image>()!.Sprite is not null, "the hosted how-to-play picture");
+        Assert.True(item.ImageShipped!.IsActiveAndEnabled);
+    });
 
     private static List<HomeGameItem> Items()
     {

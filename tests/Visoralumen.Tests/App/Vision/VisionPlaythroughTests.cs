@@ -1,33 +1,18 @@
 using Visoralumen.App.HotUpdateResources.Corvessa.QuantitativeHyperopia;
-using Visoralumen.Engine;
-using Visoralumen.Engine.Platform;
-using Visoralumen.Engine.Rendering;
 using Visoralumen.Tour;
 
 namespace Visoralumen.Tests.App.Vision;
 
 /// <summary>The two vision scenes played through headless, and the drill history surviving a restart.</summary>
 [Collection(EngineCollection.Name)]
-public sealed class VisionPlaythroughTests : IDisposable
+public sealed class VisionPlaythroughTests() : PlaythroughTest(ownDataFolder: true)
 {
-    private readonly string previousDataFolder = Services.DataFolder;
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "visoralumen-vision-" + Guid.NewGuid().ToString("N"));
-
-    public VisionPlaythroughTests()
-    {
-        Directory.CreateDirectory(dataFolder);
-        Services.DataFolder = dataFolder;
-        Graphics.BuildWithoutRenderer = true;
-    }
-
     [Theory]
     [InlineData(720, 1280)]
     [InlineData(1280, 720)]
     public async Task SelfTestPlaythroughFinishes(int width, int height)
     {
-        Services.UseHeadless(new HeadlessServices(width, height));
-        var runner = new HeadlessRunner();
-        Assert.True(await runner.Run(new VisionTestPlaythrough()), string.Join("\n", runner.Errors));
+        var runner = await Play(new VisionTestPlaythrough(), width, height);
         Assert.Contains("VisionTest-grid", runner.Pictures);
     }
 
@@ -36,9 +21,7 @@ public sealed class VisionPlaythroughTests : IDisposable
     [InlineData(1080, 1920)]
     public async Task DrillPlaythroughFinishesAndStoresBothDrills(int width, int height)
     {
-        Services.UseHeadless(new HeadlessServices(width, height));
-        var runner = new HeadlessRunner();
-        Assert.True(await runner.Run(new QuantitativeHyperopiaPlaythrough()), string.Join("\n", runner.Errors));
+        await Play(new QuantitativeHyperopiaPlaythrough(), width, height);
 
         // The ring drill of one level is newest; the first drill's levels follow in visit order: two
         // timed steps at 0.1, two right answers at 0.12, then a wrong one, back and forward at 0.15.
@@ -55,29 +38,10 @@ public sealed class VisionPlaythroughTests : IDisposable
     [Fact]
     public async Task TheDrillIsInTheHistoryAfterARestart()
     {
-        Services.UseHeadless(new HeadlessServices());
-        var first = new HeadlessRunner();
-        Assert.True(await first.Run(new Drill()), string.Join("\n", first.Errors));
+        await Play(new Drill());
 
         // The runner resets the engine; the second run reads the same data folder from disk.
-        var second = new HeadlessRunner();
-        Assert.True(await second.Run(new History()), string.Join("\n", second.Errors));
-    }
-
-    public void Dispose()
-    {
-        Graphics.BuildWithoutRenderer = false;
-        Services.UseHeadless(new HeadlessServices());
-        EngineHost.Reset();
-        Services.DataFolder = previousDataFolder;
-        try
-        {
-            Directory.Delete(dataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A store still open only leaves a temp folder behind.
-        }
+        await Play(new History());
     }
 
     private sealed class Drill : IPlaythrough

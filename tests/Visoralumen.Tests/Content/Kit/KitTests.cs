@@ -124,6 +124,32 @@ public sealed class KitTests : EngineTest
         Assert.Throws<KeyNotFoundException>(() => IconSet.Svg("no-such-icon"));
     }
 
+    [Fact]
+    public void ADropdownKeepsALongChoiceOnOneLine()
+    {
+        var scene = new Scene("Dropdown");
+        Dropdown dropdown;
+        using (Visoralumen.Content.Kit.Use(new MemoryPictureStore()))
+        using (scene.BeginBuild())
+        {
+            var screen = Visoralumen.Content.Kit.Screen("Screen");
+            dropdown = Visoralumen.Content.Kit.Center(screen, Visoralumen.Content.Kit.Dropdown("开始视力", 288, false, "1.5（5.2）", "0.25（4.4）", "一米"));
+        }
+
+        SceneManager.Open(scene);
+        Visoralumen.Engine.EngineHost.Step(2);
+        var caption = dropdown.CaptionText!;
+        foreach (var (index, shrinks) in new[] { (0, false), (1, true), (2, false) })
+        {
+            dropdown.Value = index;
+            var layout = caption.Layout;
+            Assert.Equal(1, layout.LineCount);
+            Assert.InRange(layout.FontSize, TypeSize.Smallest, TypeSize.Body);
+            Assert.Equal(shrinks, layout.FontSize < TypeSize.Body);
+            Assert.True(layout.Size.X <= caption.RectTransform.Rect.Width + 0.5f, $"{dropdown.Options[index].Text}: {layout.Size.X}");
+        }
+    }
+
     private static Scene BuildSampler()
     {
         var scene = new Scene(SamplerScene.SceneName);

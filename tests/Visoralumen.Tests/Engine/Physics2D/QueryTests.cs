@@ -74,29 +74,12 @@ public sealed class QueryTests : EngineTest
         box.Offset = new Vector2(0, 2);
         Assert.Equal(box, P2.OverlapPoint(new Vector2(10.8f, 2)));
 
-        // A concave outline leaves its notch empty.
-        var l = new SceneObject("l").AddComponent<PolygonCollider2D>();
-        l.Transform.Position = new Vector3(-10, 0, 0);
-        l.Points = [new(0, 0), new(2, 0), new(2, 1), new(1, 1), new(1, 2), new(0, 2)];
-        Assert.Equal(l, P2.OverlapPoint(new Vector2(-9.5f, 1.5f)));
-        Assert.Equal(l, P2.OverlapPoint(new Vector2(-8.5f, 0.5f)));
-        Assert.Null(P2.OverlapPoint(new Vector2(-8.5f, 1.5f)));
-        l.Points[4] = new Vector2(2, 2);
-        Assert.Equal(l, P2.OverlapPoint(new Vector2(-8.5f, 1.5f)));
-
-        // A capsule is round at its ends; an edge is a line with no inside.
+        // A capsule is round at its ends.
         var capsule = new SceneObject("capsule").AddComponent<CapsuleCollider2D>();
         capsule.Transform.Position = new Vector3(0, 10, 0);
         capsule.Size = new Vector2(1, 3);
         Assert.Equal(capsule, P2.OverlapPoint(new Vector2(0, 11.45f)));
         Assert.Null(P2.OverlapPoint(new Vector2(0.45f, 11.45f)));
-        var edge = new SceneObject("edge").AddComponent<EdgeCollider2D>();
-        edge.Transform.Position = new Vector3(0, -10, 0);
-        edge.Points = [new(-1, 0), new(0, 1), new(1, 0)];
-        var results = new List<Collider2D>();
-        Assert.Null(P2.OverlapPoint(new Vector2(0, -9.5f)));
-        Assert.Equal(1, P2.OverlapCircle(new Vector2(0, -9), 0.1f, results));
-        Assert.Equal(0, P2.OverlapCircle(new Vector2(0, -9.5f), 0.1f, results));
 
         // Disabled colliders are gone from every query.
         box.Enabled = false;

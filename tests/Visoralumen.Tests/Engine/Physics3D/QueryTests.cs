@@ -52,8 +52,6 @@ public sealed class QueryTests : EngineTest
     [Theory]
     [InlineData("box", 9f)]
     [InlineData("sphere", 8.5f)]
-    [InlineData("capsule", 8f)]
-    [InlineData("capsule-x", 9.25f)]
     [InlineData("mesh", 9f)]
     [InlineData("turned-box", 8.586f)]
     public void ShapesAreScaledByTheObjectsWorldScale(string kind, float distance)
@@ -69,18 +67,6 @@ public sealed class QueryTests : EngineTest
                 break;
             case "sphere":
                 o.AddComponent<SphereCollider>().Radius = 0.75f;
-                break;
-            case "capsule":
-                var c = o.AddComponent<CapsuleCollider>();
-                c.Direction = CapsuleDirection.Z;
-                c.Radius = 0.25f;
-                c.Height = 2f;
-                break;
-            case "capsule-x":
-                var x = o.AddComponent<CapsuleCollider>();
-                x.Direction = CapsuleDirection.X;
-                x.Radius = 0.375f;
-                x.Height = 3f;
                 break;
             case "mesh":
                 o.AddComponent<MeshFilter>().Mesh = Primitives.Create(PrimitiveType.Cube);

@@ -69,6 +69,22 @@ public sealed class PreferencesTests : EngineTest
         Assert.Equal(1, Preferences.GetInt("after"));
     }
 
+    /// <summary>A float that is not a number cannot be stored; it must not hold back the frame's other changes.</summary>
+    [Fact]
+    public void AFloatThatIsNotANumberIsRefusedAndTheOtherChangesAreSaved()
+    {
+        Preferences.SetFloat("mass", 2f);
+        EngineHost.Step();
+        Preferences.SetFloat("mass", float.NaN);
+        Preferences.SetInt("best", 9);
+        EngineHost.Step();
+
+        EngineHost.Reset();
+        Assert.Equal(2f, Preferences.GetFloat("mass"));
+        Assert.Equal(9, Preferences.GetInt("best"));
+        Assert.Contains(warnings, w => w.Contains("\"mass\"", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AFramesChangesGoOutInOneTransaction()
     {

@@ -176,13 +176,13 @@ public sealed class TweenTests : EngineTest
         var a = new SceneObject("a");
         var b = new SceneObject("b");
         var completed = new List<string>();
-        a.Transform.LocalMoveTo(new Vector3(10, 0, 0), 1f).SetEase(Ease.Linear).SetId("a").OnComplete(() => completed.Add("a"));
+        a.Transform.LocalMoveTo(new Vector3(10, 0, 0), 1f).SetEase(Ease.Linear).OnComplete(() => completed.Add("a"));
         b.Transform.LocalMoveTo(new Vector3(10, 0, 0), 1f).SetEase(Ease.Linear).OnComplete(() => completed.Add("b"));
         var paused = Tweens.To(() => 0f, _ => { }, 1f, 1f);
         paused.Pause();
 
         EngineHost.Step(5, 0.1f);
-        Assert.Equal(1, Tweens.KillById("a"));
+        Assert.Equal(1, Tweens.Kill(a.Transform));
         Assert.Equal(1, Tweens.Kill(b.Transform, complete: true));
         EngineHost.Step(5, 0.1f);
 

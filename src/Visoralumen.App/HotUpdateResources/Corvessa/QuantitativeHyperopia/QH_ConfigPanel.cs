@@ -1,4 +1,4 @@
-using Visoralumen.App.Scripts.Model.Request;
+using Visoralumen.App.Scripts.Tool;
 using Visoralumen.Engine.Scenes;
 using Visoralumen.Engine.Scenes.Data;
 using Visoralumen.Engine.UI;
@@ -71,11 +71,7 @@ public sealed class QH_ConfigPanel : Component
         DrillPanel.StartGameTran(VersionDropdown.Value, record, levels);
     }
 
-    public void ButtonQuitTrain()
-    {
-        if (AssetPackageRequest.Instance.Alive())
-            AssetPackageRequest.Instance!.UpdatePackage("HomePage", null);
-    }
+    public void ButtonQuitTrain() => StartupGuard.SwitchScene("HomePage");
 
     protected override void OnStart()
     {

@@ -1,4 +1,3 @@
-using Visoralumen.App.Scripts.Model.Request;
 using Visoralumen.App.Scripts.Tool;
 using Visoralumen.Engine.Scenes;
 using Visoralumen.Engine.Scenes.Data;
@@ -105,11 +104,7 @@ public sealed class VisionTestCtr : Component
             TestPanel.Active = !isActive;
     }
 
-    public void ButtonBlackHome()
-    {
-        if (AssetPackageRequest.Instance.Alive())
-            AssetPackageRequest.Instance!.UpdatePackage("HomePage", null);
-    }
+    public void ButtonBlackHome() => StartupGuard.SwitchScene("HomePage");
 
     public void SetAnswerPanel(VisionTestConfig.Choice choice)
     {

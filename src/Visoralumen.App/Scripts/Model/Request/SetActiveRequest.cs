@@ -1,3 +1,4 @@
+using Visoralumen.App.Kit;
 using Visoralumen.App.Scripts.Config;
 using Visoralumen.App.Scripts.Control;
 using Visoralumen.App.Scripts.Tool;
@@ -18,16 +19,24 @@ public sealed class SetActiveRequest : ComponentSingleton<SetActiveRequest>
     public readonly List<SceneObject> objects = [];
 #pragma warning restore SA1307, IDE1006
 
+    /// <summary>Shows the panel (fading it in when it is a kit panel) and puts it on the stack unless it is there already.</summary>
     public void OpenObject(SceneObject sceneObject)
     {
-        sceneObject.Active = true;
+        if (sceneObject.GetComponent<Panel>() is { } panel)
+            panel.Open();
+        else
+            sceneObject.Active = true;
         if (!objects.Contains(sceneObject))
             objects.Add(sceneObject);
     }
 
+    /// <summary>Hides the panel (fading it out when it is a kit panel) and takes it off the stack.</summary>
     public void CloseObject(SceneObject sceneObject)
     {
-        sceneObject.Active = false;
+        if (sceneObject.GetComponent<Panel>() is { } panel)
+            panel.Close();
+        else
+            sceneObject.Active = false;
         objects.Remove(sceneObject);
     }
 
@@ -37,14 +46,12 @@ public sealed class SetActiveRequest : ComponentSingleton<SetActiveRequest>
     {
         if (GameStatic.IsSetActiveRequest || !Keyboard.BackPressed)
             return;
+        // A panel that its own button closed, or that went with its scene, is no longer open:
+        // the key goes to the one below it.
+        while (objects.Count > 0 && (!objects[^1].Alive() || !objects[^1].Active))
+            objects.RemoveAt(objects.Count - 1);
         if (objects.Count > 0)
-        {
-            var last = objects[^1];
-            if (last.Alive())
-                CloseObject(last);
-            else
-                objects.RemoveAt(objects.Count - 1);
-        }
+            CloseObject(objects[^1]);
         else if (HotUpdateCtr.Instance is { } ctr && ctr.Alive())
         {
             ctr.System?.QuitAppPanelSet();

@@ -157,24 +157,6 @@ public sealed class SceneDataTests : EngineTest
         Assert.Contains($"\"{name}\" is not one of ours", e.Message, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void ASubtreeSavesAndLoadsUnderAParent()
-    {
-        var root = new SceneObject("Card");
-        var panel = root.AddChild("Face").AddComponent<Panel>();
-        panel.Opened = 4;
-        root.AddComponent<FakeButton>().Clicked.Calls(panel, p => p.Open(1));
-        var json = SceneData.Save(root);
-
-        var parent = new SceneObject("Table");
-        var copy = SceneData.LoadObject(json, assets, parent.Transform);
-        Assert.Same(parent.Transform, copy.Transform.Parent);
-        var copiedPanel = copy.GetComponentInChildren<Panel>()!;
-        Assert.Equal(4, copiedPanel.SeenAtCreate);
-        copy.GetComponent<FakeButton>()!.Clicked.Raise();
-        Assert.Equal((5, 4), (copiedPanel.Opened, panel.Opened));
-    }
-
     private Scene BuildGame()
     {
         var scene = new Scene("Game");

@@ -16,7 +16,7 @@ public sealed class Classify_ColorGate : Classify_Gate
     public int colorsCount;
 #pragma warning restore SA1307, IDE1006
 
-    private IGate? gate;
+    private IGate? _gate;
 
     public override void ResetGate()
     {
@@ -36,10 +36,10 @@ public sealed class Classify_ColorGate : Classify_Gate
 
     private void OnNewItem(int id, IGate signalled)
     {
-        gate = signalled;
+        _gate = signalled;
 
         // A gate knows its colours by name: no gate's name may be part of another's.
-        if (gate.ToString()?.Contains(Owner.Name, StringComparison.Ordinal) != true)
+        if (_gate.ToString()?.Contains(Owner.Name, StringComparison.Ordinal) != true)
             return;
         colorsCount++;
         if (ColorsIndicators.Length < colorsCount || ColorsIndicators[colorsCount - 1] is not { } indicator)

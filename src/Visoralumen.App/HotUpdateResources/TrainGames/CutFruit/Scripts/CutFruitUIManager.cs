@@ -78,7 +78,7 @@ public sealed class CutFruitUIManager : Component
     public void OnPlayBtnOnClick()
     {
         if (_diff == NotChosen)
-            Show(PanelLevel, true);
+            Panel.Show(PanelLevel, true);
         else
             StartGame(_diff);
     }
@@ -90,9 +90,9 @@ public sealed class CutFruitUIManager : Component
         CutFruitDiffent = diff;
         Preferences.SetInt(DifficultyKey, diff);
         started = true;
-        Show(PanelMain, false);
-        Show(PanelLevel, false);
-        Show(PanelGame, true);
+        Panel.Show(PanelMain, false);
+        Panel.Show(PanelLevel, false);
+        Panel.Show(PanelGame, true);
         if (cutFruitDispenser is null)
         {
             Log.Error("CutFruit: no dispenser in the scene");
@@ -118,7 +118,7 @@ public sealed class CutFruitUIManager : Component
     /// <summary>Opens (true) or closes (false) the settings; while open the dispenser throws nothing and the countdown stops.</summary>
     public void PauseGame(bool isPause)
     {
-        Show(PanelSet, isPause);
+        Panel.Show(PanelSet, isPause);
 
         // Resuming before a game started or after it ended must not wake the dispenser.
         if (cutFruitDispenser is not null && (isPause || IsPlaying))
@@ -151,8 +151,8 @@ public sealed class CutFruitUIManager : Component
         over = true;
         if (cutFruitDispenser is not null)
             cutFruitDispenser.pause = true;
-        Show(PanelSet, false);
-        Show(PanelEnd, true);
+        Panel.Show(PanelSet, false);
+        Panel.Show(PanelEnd, true);
         if (TextOverScore is not null)
             TextOverScore.Content = string.Format(CultureInfo.InvariantCulture, "本场得分：{0}", _score);
         if (_score > Preferences.GetInt(BestKey, 0))
@@ -185,16 +185,6 @@ public sealed class CutFruitUIManager : Component
         ShowTime();
         if (TimeCountdown <= 0)
             GameOver();
-    }
-
-    private static void Show(SceneObject? panel, bool shown)
-    {
-        if (panel is null)
-            return;
-        if (panel.GetComponent<Panel>() is { } p)
-            p.SetShown(shown);
-        else
-            panel.Active = shown;
     }
 
     private void ShowScore()

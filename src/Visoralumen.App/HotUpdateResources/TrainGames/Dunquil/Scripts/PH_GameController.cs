@@ -120,8 +120,8 @@ public sealed class PH_GameController : Component
     {
         if (gameState != PH_GameState.None)
             return;
-        Show(PanelMain, false);
-        Show(PanelGame, true);
+        Panel.Show(PanelMain, false);
+        Panel.Show(PanelGame, true);
         if (obstacleBG is not null)
             obstacleBG.Owner.Active = true;
         if (randomizeColors)
@@ -337,8 +337,8 @@ public sealed class PH_GameController : Component
         resultShown = true;
         gameState = PH_GameState.GameOver;
         yield return Wait.Seconds(resultDelay);
-        Show(PanelGame, false);
-        Show(PanelOver, true);
+        Panel.Show(PanelGame, false);
+        Panel.Show(PanelOver, true);
         if (TextOverScore is not null)
             TextOverScore.Content = string.Format(CultureInfo.InvariantCulture, "本场得分：{0}", score);
         if (Preferences.GetInt(HistoryKey, 0) < score)
@@ -368,16 +368,6 @@ public sealed class PH_GameController : Component
     {
         if (TextGameScore is not null)
             TextGameScore.Content = score.ToString(CultureInfo.InvariantCulture);
-    }
-
-    private static void Show(SceneObject? panel, bool shown)
-    {
-        if (panel is null)
-            return;
-        if (panel.GetComponent<Panel>() is { } p)
-            p.SetShown(shown);
-        else
-            panel.Active = shown;
     }
 }
 #pragma warning restore CA1707, CA2211, IDE1006, SA1300, SA1307, SA1401

@@ -43,7 +43,7 @@ public sealed class PH_LevelManager : Component
         if (character.isUnlocked)
         {
             Preferences.SetInt(PH_Constants.CURRENT_CHAR_ID, charIndex);
-            ShowPanel(PanelShop, false);
+            Panel.Show(PanelShop, false);
             Wear(charIndex);
             return;
         }
@@ -123,16 +123,6 @@ public sealed class PH_LevelManager : Component
             if (r is not null)
                 r.Sprite = CharacterSprites[charIndex];
         }
-    }
-
-    private static void ShowPanel(SceneObject? panel, bool shown)
-    {
-        if (panel is null)
-            return;
-        if (panel.GetComponent<Panel>() is { } p)
-            p.SetShown(shown);
-        else
-            panel.Active = shown;
     }
 }
 #pragma warning restore CA1707, IDE1006, SA1300, SA1307, SA1401

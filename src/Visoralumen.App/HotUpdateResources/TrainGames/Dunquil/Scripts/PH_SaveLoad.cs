@@ -109,9 +109,12 @@ public static class PH_SaveLoad
                 return null;
             info.charInfos ??= [];
             info.splitLevels ??= [];
-            return info;
+
+            // A character the shop cannot read makes the whole record unreadable: its places
+            // would no longer match the stored ids and flags.
+            return info.charInfos.Contains(null!) ? null : info;
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or NotSupportedException)
         {
             return null;
         }

@@ -173,10 +173,10 @@ public sealed class HSGGameController : Component
         if (DifficultyDropdown is not null)
         {
             DifficultyDropdown.Owner.Active = true;
-            DifficultyDropdown.SetValueWithoutNotify(InRange(Preferences.GetInt(DifficultyKey, 0), Difficulties));
+            DifficultyDropdown.SetValueWithoutNotify(StoredChoice.InRange(Preferences.GetInt(DifficultyKey, 0), Difficulties));
         }
 
-        SkinsDropdown?.SetValueWithoutNotify(InRange(Preferences.GetInt(SkinsKey, 0), SkinLists.Count));
+        SkinsDropdown?.SetValueWithoutNotify(StoredChoice.InRange(Preferences.GetInt(SkinsKey, 0), SkinLists.Count));
         ShowScore();
         ShowTime(true);
         if (!isMain)
@@ -212,19 +212,6 @@ public sealed class HSGGameController : Component
         }
     }
 
-    /// <summary>An index read from the store or a dropdown: the first when it is out of range.</summary>
-    private static int InRange(int index, int count) => index >= 0 && index < count ? index : 0;
-
-    private static void Show(SceneObject? panel, bool shown)
-    {
-        if (panel is null)
-            return;
-        if (panel.GetComponent<Panel>() is { } p)
-            p.SetShown(shown);
-        else
-            panel.Active = shown;
-    }
-
     private static void Play(Transform t, string clip) => t.Owner.GetComponent<Animator>()?.Play(clip);
 
     private static int Ceil(float v) => (int)MathF.Ceiling(v);
@@ -240,9 +227,9 @@ public sealed class HSGGameController : Component
         }
 
         started = true;
-        Show(PanelMain, false);
-        Show(PanelGame, true);
-        var set = SkinLists[InRange(SkinsDropdown?.Value ?? 0, SkinLists.Count)].skinList;
+        Panel.Show(PanelMain, false);
+        Panel.Show(PanelGame, true);
+        var set = SkinLists[StoredChoice.InRange(SkinsDropdown?.Value ?? 0, SkinLists.Count)].skinList;
         shapeList = [.. set];
         ShowScore();
         allAnswers = new string[set.Length];
@@ -251,7 +238,7 @@ public sealed class HSGGameController : Component
         ShuffleArray(shapeList);
         StartTurn();
 
-        var (size, seconds, fade) = DifficultyTable[InRange(_diff, Difficulties)];
+        var (size, seconds, fade) = DifficultyTable[StoredChoice.InRange(_diff, Difficulties)];
         timeLeft = seconds;
         ShowTime(true);
         shapeHolder.SizeDelta *= size;
@@ -377,8 +364,8 @@ public sealed class HSGGameController : Component
     private IEnumerator ShowResult(float delay)
     {
         yield return Wait.Seconds(delay);
-        Show(PanelSet, false);
-        Show(PanelOver, true);
+        Panel.Show(PanelSet, false);
+        Panel.Show(PanelOver, true);
         var shown = Ceil(scoreCount);
         if (txt_score is not null)
             txt_score.Content = shown.ToString(CultureInfo.InvariantCulture);

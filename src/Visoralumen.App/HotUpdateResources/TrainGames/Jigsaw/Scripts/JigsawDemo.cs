@@ -63,9 +63,6 @@ public sealed class JigsawDemo : Component
     /// <summary>The score of a level: 6(k + 1)², one point a piece.</summary>
     public static int LevelScore(int level) => 6 * (level + 1) * (level + 1);
 
-    /// <summary>A stored index, or the first when it is out of range.</summary>
-    public static int InRange(int index, int count) => index >= 0 && index < count ? index : 0;
-
     public void StartGame()
     {
         Preferences.SetInt(SkinKey, DropdownSkin?.Value ?? 0);
@@ -76,8 +73,8 @@ public sealed class JigsawDemo : Component
     /// <summary>Sets the board to the chosen picture and level; the puzzle rebuilds and starts because its size changed.</summary>
     public void Puzzle()
     {
-        Show(PanelMain, false);
-        Show(PanelGame, true);
+        Panel.Show(PanelMain, false);
+        Panel.Show(PanelGame, true);
         if (puzzle is null || jigsawPuzzle is null)
         {
             Log.Error("Jigsaw: no puzzle in the scene");
@@ -89,7 +86,7 @@ public sealed class JigsawDemo : Component
         var depth = puzzle.Transform.LocalScale.Z;
         puzzle.Transform.LocalScale = new Vector3(8, 5, depth);
         if (TextureList.Count > 0)
-            jigsawPuzzle.image = TextureList[InRange(DropdownSkin?.Value ?? 0, TextureList.Count)];
+            jigsawPuzzle.image = TextureList[StoredChoice.InRange(DropdownSkin?.Value ?? 0, TextureList.Count)];
         var k = DropdownLevel?.Value ?? 0;
         if (k is >= 0 and < Levels)
         {
@@ -133,23 +130,13 @@ public sealed class JigsawDemo : Component
             UtilityTool.UIUtility.SetDropdown(DropdownSkin, names);
         }
 
-        DropdownLevel?.SetValueWithoutNotify(InRange(Preferences.GetInt(LevelKey, 0), Levels));
-        DropdownSkin?.SetValueWithoutNotify(InRange(Preferences.GetInt(SkinKey, 0), TextureList.Count));
+        DropdownLevel?.SetValueWithoutNotify(StoredChoice.InRange(Preferences.GetInt(LevelKey, 0), Levels));
+        DropdownSkin?.SetValueWithoutNotify(StoredChoice.InRange(Preferences.GetInt(SkinKey, 0), TextureList.Count));
         if (!isMain)
             Puzzle();
     }
 
-    private static void Show(SceneObject? panel, bool shown)
-    {
-        if (panel is null)
-            return;
-        if (panel.GetComponent<Panel>() is { } p)
-            p.SetShown(shown);
-        else
-            panel.Active = shown;
-    }
-
-    private void ShowOver() => Show(PaneleOver, true);
+    private void ShowOver() => Panel.Show(PaneleOver, true);
 
     private void Play(AudioClip? clip)
     {

@@ -267,20 +267,10 @@ public sealed class JumpJumpPlayer : Component, ICollisionEnterHandler, ICollisi
 
     private static bool IsShown(SceneObject? panel) => panel is not null && panel.ActiveInHierarchy;
 
-    private static void Show(SceneObject? panel, bool shown)
-    {
-        if (panel is null)
-            return;
-        if (panel.GetComponent<Panel>() is { } p)
-            p.SetShown(shown);
-        else
-            panel.Active = shown;
-    }
-
     private IEnumerator Starting()
     {
-        Show(PanelMain, false);
-        Show(PanelGame, true);
+        Panel.Show(PanelMain, false);
+        Panel.Show(PanelGame, true);
         Moves?.Play(WaveClip);
         var clip = SoundClips.Count > 0 ? SoundClips[0] : null;
         if (clip is not null)
@@ -429,8 +419,8 @@ public sealed class JumpJumpPlayer : Component, ICollisionEnterHandler, ICollisi
         if (SoundClips.Count > 1)
             SoundSource?.PlayOneShot(SoundClips[Rand.Range(1, Math.Min(6, SoundClips.Count))]);
         Moves?.Play(FallClip);
-        Show(PanelSet, false);
-        Show(PanelOver, true);
+        Panel.Show(PanelSet, false);
+        Panel.Show(PanelOver, true);
         if (txt_OverScore is not null)
             txt_OverScore.Content = string.Format(CultureInfo.InvariantCulture, "本次得分：{0}", _score);
         if (_score > Preferences.GetInt(HistoryKey, 0))

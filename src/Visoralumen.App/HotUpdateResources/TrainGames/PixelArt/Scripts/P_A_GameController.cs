@@ -70,8 +70,8 @@ public sealed class P_A_GameController : Component
     /// <summary>Shows the start panel (true) or the game panel with the library (false).</summary>
     public void But_BackMain(bool isMain)
     {
-        Show(PanelMain, isMain);
-        Show(PanelGame, !isMain);
+        Panel.Show(PanelMain, isMain);
+        Panel.Show(PanelGame, !isMain);
     }
 
     /// <summary>Reloads the game: true back to the start panel, false straight to the library.</summary>
@@ -106,8 +106,8 @@ public sealed class P_A_GameController : Component
     /// <summary>Back to the library: the dialog closes, the board is hidden and reset.</summary>
     public void OnMainBackClick()
     {
-        Show(dialogOverlay, false);
-        Show(completeDialog, false);
+        Panel.Show(dialogOverlay, false);
+        Panel.Show(completeDialog, false);
         if (canvasHome is not null)
             canvasHome.Active = true;
         if (canvasMain is not null)
@@ -124,8 +124,8 @@ public sealed class P_A_GameController : Component
     /// <summary>After <paramref name="delay"/> seconds the completion dialog opens.</summary>
     public void OnComplete(float delay) => P_A_Timer.Schedule(this, delay, () =>
     {
-        Show(dialogOverlay, true);
-        Show(completeDialog, true);
+        Panel.Show(dialogOverlay, true);
+        Panel.Show(completeDialog, true);
         if (completeDialog is not null && completeOutTr is not null)
             completeDialog.Transform.Position = completeOutTr.Position;
     });
@@ -161,15 +161,5 @@ public sealed class P_A_GameController : Component
 
         if (!isMain)
             But_BackMain(false);
-    }
-
-    private static void Show(SceneObject? panel, bool shown)
-    {
-        if (panel is null)
-            return;
-        if (panel.GetComponent<Panel>() is { } p)
-            p.SetShown(shown);
-        else
-            panel.Active = shown;
     }
 }

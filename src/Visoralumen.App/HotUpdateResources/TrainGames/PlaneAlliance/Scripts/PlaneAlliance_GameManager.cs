@@ -126,11 +126,11 @@ public sealed class PlaneAlliance_GameManager : Component
     {
         if (_diff == NotChosen)
         {
-            Show(PanelChoose, true);
+            Panel.Show(PanelChoose, true);
             return;
         }
 
-        Show(MainPanel, false);
+        Panel.Show(MainPanel, false);
         StartGame(_diff);
     }
 
@@ -148,13 +148,23 @@ public sealed class PlaneAlliance_GameManager : Component
 
         Preferences.SetInt(SkinKey, SkinIndex);
         Preferences.SetInt(DifficultyKey, dif);
-        Show(MainPanel, false);
-        Show(PanelChoose, false);
+        Panel.Show(MainPanel, false);
+        Panel.Show(PanelChoose, false);
         IsStartGame = true;
 
         CreatCount = Preferences.GetInt(CountKey, FirstCount);
         WriteIndex = Preferences.GetInt(CycleKey, 0);
         Mass = Preferences.GetFloat(MassKey, StartMass);
+
+        // A wave state no game can reach (a wave without pictures, a damping that is not a
+        // number) would leave a wave that can never end, and it is kept until a loss: start afresh.
+        if (CreatCount is < FirstCount or > LastCount || !float.IsFinite(Mass) || Mass <= LowestMass || Mass > StartMass || WriteIndex < 0)
+        {
+            CreatCount = FirstCount;
+            Mass = StartMass;
+            WriteIndex = 0;
+        }
+
         var sprites = SkinList[SkinIndex].Skins;
         OddIndex = Rand.Range(0, CreatCount);
         var common = Rand.Range(0, sprites.Length);
@@ -243,7 +253,7 @@ public sealed class PlaneAlliance_GameManager : Component
 
         if (IsScene)
         {
-            Show(MainPanel, false);
+            Panel.Show(MainPanel, false);
             StartGame(Preferences.GetInt(DifficultyKey, 0));
         }
     }
@@ -266,16 +276,6 @@ public sealed class PlaneAlliance_GameManager : Component
         hits.Clear();
         if (top is not null)
             OnItemPressed(top);
-    }
-
-    private static void Show(SceneObject? panel, bool shown)
-    {
-        if (panel is null)
-            return;
-        if (panel.GetComponent<Panel>() is { } p)
-            p.SetShown(shown);
-        else
-            panel.Active = shown;
     }
 
     private static AudioClip? PlayAtCamera(List<AudioClip> clips)
@@ -329,7 +329,7 @@ public sealed class PlaneAlliance_GameManager : Component
         WriteIndex = 0;
         CreatCount = FirstCount;
         Score = 0;
-        Show(Panel_End, true);
+        Panel.Show(Panel_End, true);
         PlayAtCamera(LoseClip);
     }
 

@@ -117,8 +117,8 @@ public sealed class PlaneWars_GameManager : Component
         if (IsStartGame || IsOver)
             return;
         Preferences.SetInt(DifficultyKey, diff);
-        Show(Panel_Main, false);
-        Show(Panel_Game, true);
+        Panel.Show(Panel_Main, false);
+        Panel.Show(Panel_Game, true);
         IsStartGame = true;
         planeWars?.StartInit(diff);
     }
@@ -144,7 +144,7 @@ public sealed class PlaneWars_GameManager : Component
     /// <summary>Opens (true) or closes (false) the settings; while they are open time stands still.</summary>
     public void PauseGame(bool isPause)
     {
-        Show(Panel_Set, isPause);
+        Panel.Show(Panel_Set, isPause);
         UtilityTool.TimeUtility.TimeScale(isPause);
     }
 
@@ -195,9 +195,9 @@ public sealed class PlaneWars_GameManager : Component
             return;
         IsStartGame = false;
         IsOver = true;
-        Show(Panel_Set, false);
+        Panel.Show(Panel_Set, false);
         UtilityTool.TimeUtility.TimeScale(false);
-        Show(Panel_End, true);
+        Panel.Show(Panel_End, true);
         if (TextOverScore is not null)
             TextOverScore.Content = string.Format(CultureInfo.InvariantCulture, "本场得分：{0}", Score);
         if (Score > Preferences.GetInt(BestKey, 0))
@@ -260,16 +260,6 @@ public sealed class PlaneWars_GameManager : Component
         }
 
         return null;
-    }
-
-    private static void Show(SceneObject? panel, bool shown)
-    {
-        if (panel is null)
-            return;
-        if (panel.GetComponent<Panel>() is { } p)
-            p.SetShown(shown);
-        else
-            panel.Active = shown;
     }
 
     private SceneObject? Make(SceneObject? template, List<SceneObject> list, string? name, Transform? at)

@@ -102,7 +102,7 @@ public sealed class RaCa_UpdateController : Component
     {
         RaCa_Settings.CurrentTemplate = index;
         Game?.StartGame();
-        Show(Panel_Game, true);
+        Panel.Show(Panel_Game, true);
     }
 
     /// <summary>Reloads the scene: true back to the main panel, false straight into a new run with the same choices.</summary>
@@ -118,7 +118,7 @@ public sealed class RaCa_UpdateController : Component
     /// <summary>The run ended: the result panel shows the score and the stored best.</summary>
     public void GameOver(int Score)
     {
-        Show(Panel_End, true);
+        Panel.Show(Panel_End, true);
         if (TextOverScore is not null)
             TextOverScore.Content = Score.ToString(CultureInfo.InvariantCulture);
         if (TextOverBest is not null)
@@ -157,9 +157,9 @@ public sealed class RaCa_UpdateController : Component
             return;
         }
 
-        Show(Panel_Main, false);
+        Panel.Show(Panel_Main, false);
         Game?.StartGame();
-        Show(Panel_Game, true);
+        Panel.Show(Panel_Game, true);
     }
 
     protected override void OnFixedUpdate()
@@ -207,16 +207,6 @@ public sealed class RaCa_UpdateController : Component
     {
         var n = dropdown?.Options.Count ?? 0;
         return n == 0 ? 0 : Math.Clamp(stored, 0, n - 1);
-    }
-
-    private static void Show(SceneObject? panel, bool shown)
-    {
-        if (panel is null)
-            return;
-        if (panel.GetComponent<Panel>() is { } p)
-            p.SetShown(shown);
-        else
-            panel.Active = shown;
     }
 
     private void Play(AudioClip? clip)

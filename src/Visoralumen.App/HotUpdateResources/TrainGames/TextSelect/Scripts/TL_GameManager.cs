@@ -93,9 +93,9 @@ public sealed partial class TL_GameManager : Component
             return;
         }
 
-        SetShown(StartPanel, false);
-        skin = InRange(Dropdown_Word?.Value ?? 0, tL_Item.Skin.Count);
-        diff = InRange(Dropdown_Level?.Value ?? 0, Dropdown_Level?.Options.Count ?? 3);
+        Panel.Show(StartPanel, false);
+        skin = StoredChoice.InRange(Dropdown_Word?.Value ?? 0, tL_Item.Skin.Count);
+        diff = StoredChoice.InRange(Dropdown_Level?.Value ?? 0, Dropdown_Level?.Options.Count ?? 3);
         Preferences.SetInt(SkinKey, skin);
         Preferences.SetInt(DifficultyKey, diff);
         Difficulty = tL_Item.Level(skin, diff);
@@ -107,7 +107,7 @@ public sealed partial class TL_GameManager : Component
 
         if (title is not null)
             title.Content = tL_Item.Skin[skin].name + "~" + Difficulty.name;
-        SetShown(PanelGame, true);
+        Panel.Show(PanelGame, true);
         for (var i = 0; i < GridObjs.Count; i++)
             GridObjs[i].Active = false;
         if (skin == EquationSkin)
@@ -190,8 +190,8 @@ public sealed partial class TL_GameManager : Component
         // One finger plays: a second one would lift another cell or press a button mid-drag.
         Pointer.MultiTouchEnabled = false;
         var skins = tL_Item?.Skin.Count ?? 0;
-        skin = InRange(Preferences.GetInt(SkinKey, 0), skins);
-        diff = InRange(Preferences.GetInt(DifficultyKey, 0), Dropdown_Level?.Options.Count ?? 3);
+        skin = StoredChoice.InRange(Preferences.GetInt(SkinKey, 0), skins);
+        diff = StoredChoice.InRange(Preferences.GetInt(DifficultyKey, 0), Dropdown_Level?.Options.Count ?? 3);
         Dropdown_Word?.SetValueWithoutNotify(skin);
         Dropdown_Level?.SetValueWithoutNotify(diff);
         if (!isMain)
@@ -199,19 +199,6 @@ public sealed partial class TL_GameManager : Component
     }
 
     protected override void OnDestroy() => Pointer.MultiTouchEnabled = true;
-
-    /// <summary>A stored choice outside the lists falls back to the first.</summary>
-    private static int InRange(int value, int count) => value >= 0 && value < count ? value : 0;
-
-    private static void SetShown(SceneObject? panel, bool shown)
-    {
-        if (panel is null)
-            return;
-        if (panel.GetComponent<Panel>() is { } p)
-            p.SetShown(shown);
-        else
-            panel.Active = shown;
-    }
 
     private void SizeCells()
     {
@@ -296,7 +283,8 @@ public sealed partial class TL_GameManager : Component
         return Outoforder(chars);
     }
 
-    private static void Caption(Text? text, string caption, string value)
+    /// <summary>Writes a caption and its value to a text, or clears it when there is no value.</summary>
+    internal static void Caption(Text? text, string caption, string value)
     {
         if (text is not null)
             text.Content = string.IsNullOrEmpty(value) ? string.Empty : caption + value;

@@ -104,9 +104,9 @@ public sealed class TS_GameManager : Component
             return;
         }
 
-        SetShown(StartPanel, false);
-        skin = InRange(Dropdown_Word?.Value ?? 0, tL_Item.Skin.Count);
-        diff = InRange(Dropdown_Level?.Value ?? 0, Dropdown_Level?.Options.Count ?? 3);
+        Panel.Show(StartPanel, false);
+        skin = StoredChoice.InRange(Dropdown_Word?.Value ?? 0, tL_Item.Skin.Count);
+        diff = StoredChoice.InRange(Dropdown_Level?.Value ?? 0, Dropdown_Level?.Options.Count ?? 3);
         Preferences.SetInt(SkinKey, skin);
         Preferences.SetInt(DifficultyKey, diff);
         Difficulty = tL_Item.Level(skin, diff);
@@ -125,7 +125,7 @@ public sealed class TS_GameManager : Component
             return;
         }
 
-        SetShown(PanelGame, true);
+        Panel.Show(PanelGame, true);
         switch (skin)
         {
             case EquationSkin:
@@ -184,25 +184,12 @@ public sealed class TS_GameManager : Component
 
     protected override void OnStart()
     {
-        skin = InRange(Preferences.GetInt(SkinKey, 0), tL_Item?.Skin.Count ?? 0);
-        diff = InRange(Preferences.GetInt(DifficultyKey, 0), Dropdown_Level?.Options.Count ?? 3);
+        skin = StoredChoice.InRange(Preferences.GetInt(SkinKey, 0), tL_Item?.Skin.Count ?? 0);
+        diff = StoredChoice.InRange(Preferences.GetInt(DifficultyKey, 0), Dropdown_Level?.Options.Count ?? 3);
         Dropdown_Word?.SetValueWithoutNotify(skin);
         Dropdown_Level?.SetValueWithoutNotify(diff);
         if (!isMain)
             StartInit();
-    }
-
-    /// <summary>A stored choice outside the lists falls back to the first.</summary>
-    private static int InRange(int value, int count) => value >= 0 && value < count ? value : 0;
-
-    private static void SetShown(SceneObject? panel, bool shown)
-    {
-        if (panel is null)
-            return;
-        if (panel.GetComponent<Panel>() is { } p)
-            p.SetShown(shown);
-        else
-            panel.Active = shown;
     }
 
     /// <summary>The text of a cell (the first child of its first child).</summary>
@@ -217,12 +204,6 @@ public sealed class TS_GameManager : Component
             plate.GetChild(1).Owner.Active = blank;
     }
 
-    private static void Caption(Text? text, string caption, string value)
-    {
-        if (text is not null)
-            text.Content = string.IsNullOrEmpty(value) ? string.Empty : caption + value;
-    }
-
     /// <summary>Moves every child of the row, from the first position to the last, to a random position.</summary>
     private static void Scatter(Transform row)
     {
@@ -235,13 +216,13 @@ public sealed class TS_GameManager : Component
         LayOutText(item.name);
         if (skin == 1)
         {
-            Caption(connet, "翻译：", item.connet);
-            Caption(provenance, "原文：", item.name);
+            TL_GameManager.Caption(connet, "翻译：", item.connet);
+            TL_GameManager.Caption(provenance, "原文：", item.name);
         }
         else
         {
-            Caption(connet, "解释：", item.connet);
-            Caption(provenance, "出处：", item.provenance);
+            TL_GameManager.Caption(connet, "解释：", item.connet);
+            TL_GameManager.Caption(provenance, "出处：", item.provenance);
         }
 
         if (count is not null && Difficulty is not null)
@@ -253,8 +234,8 @@ public sealed class TS_GameManager : Component
     {
         Item = new TL_Item.Item { name = equation.name, connet = equation.connet };
         LayOutText(equation.name);
-        Caption(connet, string.Empty, equation.connet);
-        Caption(provenance, string.Empty, string.Empty);
+        TL_GameManager.Caption(connet, string.Empty, equation.connet);
+        TL_GameManager.Caption(provenance, string.Empty, string.Empty);
         if (count is not null)
             count.Content = string.Format(CultureInfo.InvariantCulture, "第{0}关/无限关", index + 1);
         IsOnCilk = true;

@@ -23,6 +23,9 @@ public sealed class ClassicCaseCtr : ComponentSingleton<ClassicCaseCtr>
 
     private ClassicCaseView? _view;
 
+    /// <summary>How many case lists were asked for; a reply counts only when it answers the last.</summary>
+    private int _requests;
+
     public ClassicCaseView? View => _view;
 
     protected override void OnStart()
@@ -32,30 +35,26 @@ public sealed class ClassicCaseCtr : ComponentSingleton<ClassicCaseCtr>
         _view?.ButSetClassicCaseType(ClassicCaseConfig.Amblyopia);
     }
 
-    /// <summary>Posts the record on the streaming client; a refusal keeps the lists as they are.</summary>
+    /// <summary>
+    /// Posts the record on the streaming client; a refusal keeps the lists as they are. Only the reply to
+    /// the latest request is shown, so a slow reply for a kind or filter left behind cannot replace it.
+    /// </summary>
     public void PostClassicCase(ClassicCaseConfig.ClassicCasePlugin plugin)
     {
         var body = new MemoryStream(Encoding.UTF8.GetBytes(ShellRequest.ToJson(plugin)));
-        HttpClientWeb.PostJson(new HttpFromConfig("经典视力案例", HttpsConfig.ComFormalUrl, HttpsConfig.ClassicCase, body, OnCases, null, true));
+        var request = ++_requests;
+        HttpClientWeb.PostJson(new HttpFromConfig("经典视力案例", HttpsConfig.ComFormalUrl, HttpsConfig.ClassicCase, body, config =>
+        {
+            if (request == _requests)
+                OnCases(config);
+        }, null, true));
     }
 
     public void ButBack() => _ = Back();
 
-    public void OpenObject(SceneObject o)
-    {
-        if (SetActiveRequest.Instance.Alive())
-            SetActiveRequest.Instance!.OpenObject(o);
-        else
-            ShellActions.Open(o);
-    }
+    public void OpenObject(SceneObject o) => ShellActions.Open(o);
 
-    public void CloseObject(SceneObject o)
-    {
-        if (SetActiveRequest.Instance.Alive())
-            SetActiveRequest.Instance!.CloseObject(o);
-        else
-            ShellActions.Close(o);
-    }
+    public void CloseObject(SceneObject o) => ShellActions.Close(o);
 
     protected override void OnDestroy()
     {

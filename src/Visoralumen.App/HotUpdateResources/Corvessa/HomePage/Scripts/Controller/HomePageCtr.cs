@@ -4,6 +4,7 @@ using Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.Tool;
 using Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.View;
 using Visoralumen.App.HotUpdateResources.Corvessa.LoginRegister.Scripts.Model;
 using Visoralumen.App.Scripts.Config;
+using Visoralumen.App.Scripts.Model.Request;
 using Visoralumen.App.Scripts.Tool;
 using Visoralumen.Engine.Platform;
 using Visoralumen.Engine.Scenes;
@@ -110,4 +111,12 @@ public sealed class HomePageCtr : ComponentSingleton<HomePageCtr>
     public void CodeCountdown(Button button) => ShellActions.CodeCountdown(this, button);
 
     public void SetInputFieldPassword(InputField input) => ShellActions.SwitchPassword(input);
+
+    /// <summary>Leaving the home scene leaves none of its panels on the stack.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (SetActiveRequest.Instance is { } stack && stack.Alive())
+            stack.ClearObject();
+    }
 }

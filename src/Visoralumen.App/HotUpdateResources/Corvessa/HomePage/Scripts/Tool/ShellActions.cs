@@ -1,4 +1,5 @@
 using Visoralumen.App.Kit;
+using Visoralumen.App.Scripts.Model.Request;
 using Visoralumen.App.Scripts.Tool;
 using Visoralumen.Engine.Scenes;
 using Visoralumen.Engine.UI;
@@ -8,26 +9,37 @@ namespace Visoralumen.App.HotUpdateResources.Corvessa.HomePage.Scripts.Tool;
 /// <summary>The small actions that the login and home controllers share: panels, the password eye and the code countdown.</summary>
 public static class ShellActions
 {
-    /// <summary>Shows a panel, fading it in when it is a kit panel.</summary>
+    /// <summary>Opens a panel through the panel stack, so that the back key closes it; without a stack it is just shown.</summary>
     public static void Open(SceneObject? o)
     {
         if (!o.Alive())
             return;
-        if (o!.GetComponent<Panel>() is { } panel)
-            panel.Open();
+        if (SetActiveRequest.Instance is { } stack && stack.Alive())
+            stack.OpenObject(o!);
         else
-            o.Active = true;
+            Show(o, true);
     }
 
-    /// <summary>Hides a panel, fading it out when it is a kit panel.</summary>
+    /// <summary>Closes a panel and takes it off the panel stack.</summary>
     public static void Close(SceneObject? o)
     {
         if (!o.Alive())
             return;
-        if (o!.GetComponent<Panel>() is { } panel)
-            panel.Close();
+        if (SetActiveRequest.Instance is { } stack && stack.Alive())
+            stack.CloseObject(o!);
         else
-            o.Active = false;
+            Show(o, false);
+    }
+
+    /// <summary>Shows or hides an object outside the panel stack, fading it when it is a kit panel.</summary>
+    public static void Show(SceneObject? o, bool shown)
+    {
+        if (!o.Alive())
+            return;
+        if (o!.GetComponent<Panel>() is { } panel)
+            panel.SetShown(shown);
+        else
+            o.Active = shown;
     }
 
     /// <summary>

@@ -74,7 +74,10 @@ public sealed class HomeClearCache : Component
 
     public void BtnClaerOnClick(int index)
     {
-        UtilityTool.FileUtility.DeleteAllFilesInFolder(FolderOf(index));
+        // A kind never cached has no folder yet: there is nothing to clear, and nothing went wrong.
+        var folder = FolderOf(index);
+        if (Directory.Exists(folder))
+            UtilityTool.FileUtility.DeleteAllFilesInFolder(folder);
         InitPanel();
     }
 

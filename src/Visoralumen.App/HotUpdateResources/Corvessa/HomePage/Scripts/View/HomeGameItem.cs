@@ -33,10 +33,14 @@ public sealed class HomeGameItem : Component
     [Required]
     public HomeTrain? Train;
 
-    /// <summary>The how-to-play panel's picture, title and rules.</summary>
+    /// <summary>The how-to-play panel's picture as shipped with the home page, shown at once and whenever the content host's picture is missing.</summary>
     [Required]
-    public Image? ImageProducts;
+    public Image? ImageShipped;
 
+    /// <summary>The how-to-play picture from the content host, laid over the shipped one once it has loaded.</summary>
+    public LoadTextureUrl? ImageProducts;
+
+    /// <summary>The how-to-play panel's title and rules.</summary>
     public Text? InstructionsName;
 
     public Text? InstructionsSteps;
@@ -102,12 +106,14 @@ public sealed class HomeGameItem : Component
             return;
         ShellActions.Open(go);
         var tutorial = Train?.TutorialOf(config.ChinaName);
-        if (ImageProducts is not null)
+        if (ImageShipped is not null)
         {
             // A game without a how-to-play picture of its own shows its card's picture.
-            ImageProducts.Sprite = tutorial?.Picture ?? config.Icon;
-            ImageProducts.Enabled = ImageProducts.Sprite is not null;
+            ImageShipped.Sprite = tutorial?.Picture ?? config.Icon;
+            ImageShipped.Enabled = ImageShipped.Sprite is not null;
         }
+
+        ImageProducts?.LoadImage(config.ChinaName, HttpsConfig.ResourceUrl + HttpsConfig.ImageTutorial + config.ChinaName + ".jpg", false);
 
         if (InstructionsName is not null)
             InstructionsName.Content = config.ChinaName;

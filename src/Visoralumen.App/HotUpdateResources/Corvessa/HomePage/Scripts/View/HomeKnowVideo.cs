@@ -107,11 +107,11 @@ public sealed class HomeKnowVideo : Component
         HomeVideoPlayer?.VideoUrlLoad(HttpsConfig.ResourceUrl + name + ".mp4");
     }
 
-    /// <summary>The free-lesson page opens in the app's own web page scene, upright.</summary>
+    /// <summary>Opens the free-lesson page outside the app; the toast says where to turn when that fails.</summary>
     public void OpenDrawClassURL()
     {
-        GameStatic.WebViewUrl = HttpsConfig.PickUpUrl;
-        GameStatic.IsLandscape = false;
-        StartupGuard.SwitchScene("WebView");
+        if (!string.IsNullOrEmpty(HttpsConfig.PickUpUrl))
+            OutsideLink.Open(HttpsConfig.PickUpUrl);
+        OtherTool.WarningTip(GameConst.Home_TrialClass3);
     }
 }

@@ -24,11 +24,8 @@ public sealed class LoginStatement : Component
     /// <summary>Shown exactly while the statement has not been accepted.</summary>
     public void OpenStatement()
     {
-        var show = Preferences.GetInt(GameConst.MyUserStatement, 0) == 0;
-        if (show)
-            HomePage.Scripts.Tool.ShellActions.Open(Owner);
-        else
-            Owner.Active = false;
+        // Not on the panel stack: the back key must not wave the statement away unanswered.
+        HomePage.Scripts.Tool.ShellActions.Show(Owner, Preferences.GetInt(GameConst.MyUserStatement, 0) == 0);
     }
 
     public void ButtonYes()

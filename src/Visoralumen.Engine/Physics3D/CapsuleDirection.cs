@@ -1,9 +1,0 @@
-namespace Visoralumen.Engine.Physics3D;
-
-/// <summary>The local axis a capsule's length runs along.</summary>
-public enum CapsuleDirection
-{
-    X,
-    Y,
-    Z,
-}

@@ -81,6 +81,9 @@ public sealed class AppLaunch : IAsyncDisposable
             DataFolder = Path.Combine(data, "server"),
             ContentFolder = ContentFolder,
             CaseSign = string.IsNullOrWhiteSpace(Settings.CaseSign) ? LocalServerOptions.DefaultCaseSign : Settings.CaseSign,
+
+            // There is no SMS gateway: the login codes go where the start's own lines go.
+            Terminal = output,
         }, token);
         output.WriteLine($"Visoralumen: local server at {server.HostRoot}");
         Settings.ApiRoot = server.HostRoot;

@@ -144,27 +144,38 @@ public sealed class PlaneAlliancePlaythrough : IPlaythrough
     {
         for (var frame = 0; frame < Player.PatienceFrames * 6; frame++)
         {
-            if (Camera.Main is { } camera)
+            // The search is the playthrough's own work, which the benchmark leaves out of the game's figures.
+            Vector2? found = null;
+            HarnessMeter.Measure(() => (found = InViewPoint(odd)) is not null);
+            if (found is { } point)
             {
-                foreach (var scene in SceneManager.LoadedScenes)
-                {
-                    foreach (var o in scene.AllObjects())
-                    {
-                        if (o.IsDestroying || o.GetComponent<PlaneAlliance_Item>() is not { IsActiveAndEnabled: true } item || item.IsPlaneAlliance != odd)
-                            continue;
-                        var p = camera.WorldToScreenPoint(item.Transform.Position);
-                        if (p.X > Screen.Width * 0.15f && p.X < Screen.Width * 0.85f && p.Y > Screen.Height * 0.25f && p.Y < Screen.Height * 0.7f)
-                        {
-                            await player.ClickAt(new Vector2(p.X, p.Y));
-                            return;
-                        }
-                    }
-                }
+                await player.ClickAt(point);
+                return;
             }
 
             await player.Frames(1);
         }
 
         throw new PlaythroughException($"PlaneAlliance: no {(odd ? "odd" : "plain")} picture fell into the middle of the window.");
+    }
+
+    /// <summary>The screen point of a picture of that kind in the middle of the window, if one is there.</summary>
+    private static Vector2? InViewPoint(bool odd)
+    {
+        if (Camera.Main is not { } camera)
+            return null;
+        foreach (var scene in SceneManager.LoadedScenes)
+        {
+            foreach (var o in scene.AllObjects())
+            {
+                if (o.IsDestroying || o.GetComponent<PlaneAlliance_Item>() is not { IsActiveAndEnabled: true } item || item.IsPlaneAlliance != odd)
+                    continue;
+                var p = camera.WorldToScreenPoint(item.Transform.Position);
+                if (p.X > Screen.Width * 0.15f && p.X < Screen.Width * 0.85f && p.Y > Screen.Height * 0.25f && p.Y < Screen.Height * 0.7f)
+                    return new Vector2(p.X, p.Y);
+            }
+        }
+
+        return null;
     }
 }

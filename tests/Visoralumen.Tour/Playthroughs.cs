@@ -10,8 +10,8 @@ public static class Playthroughs
 
     private static List<IPlaythrough> Discover() =>
         [.. typeof(Playthroughs).Assembly.GetTypes()
-            // A playthrough made with arguments (a visit built by a test) is not one of the tour's own.
-            .Where(static t => typeof(IPlaythrough).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false } && t.GetConstructor(Type.EmptyTypes) is not null)
+            // A playthrough made with arguments (a visit built by a test) is not one of the tour's own, nor is a bench pass.
+            .Where(static t => typeof(IPlaythrough).IsAssignableFrom(t) && !typeof(IBenchPass).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false } && t.GetConstructor(Type.EmptyTypes) is not null)
             .Select(static t => (IPlaythrough)Activator.CreateInstance(t)!)
             .OrderBy(static p => p.Scene, StringComparer.Ordinal)];
 }

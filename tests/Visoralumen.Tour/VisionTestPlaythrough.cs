@@ -9,10 +9,12 @@ public sealed class VisionTestPlaythrough : IPlaythrough
     {
         await player.Sees("选一个小测试");
         await player.Picture("list");
+        await player.Measure(2f);
 
         await player.Press("色觉检查");
         await player.Sees("你看到的是几");
         await player.Picture("plate");
+        await player.Measure(2f);
         for (var plate = 0; plate < 4; plate++)
         {
             await player.Press("看不出");

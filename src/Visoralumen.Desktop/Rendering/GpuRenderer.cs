@@ -20,6 +20,9 @@ internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
 {
     private const int Stride = 24;
 
+    // How often the GPU copies of pictures that nothing refers to any more are looked for.
+    private const int SweepFrames = 120;
+
     private static readonly VertexDeclaration Declaration = new(
         Stride,
         new VertexElement(0, VertexElementFormat.Vector3, VertexElementUsage.Position, 0),
@@ -29,6 +32,8 @@ internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
     private readonly GraphicsDevice device;
     private readonly BasicEffect effect;
     private readonly Dictionary<int, Uploaded> textures = [];
+    private readonly List<int> collected = [];
+    private int framesToSweep = SweepFrames;
     private readonly BlendState additive = new()
     {
         Name = "Additive premultiplied",
@@ -265,12 +270,14 @@ internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
                 return up.Gpu;
             WriteLevels(up.Gpu, texture);
             textures[texture.Id] = up with { Version = texture.Version };
+            texture.ReleasePixels();
             return up.Gpu;
         }
 
         var gpu = new Texture2D(device, texture.Width, texture.Height, texture.Mipmaps, SurfaceFormat.Color);
         WriteLevels(gpu, texture);
-        textures[texture.Id] = new Uploaded(gpu, texture.Version);
+        textures[texture.Id] = new Uploaded(gpu, texture.Version, new WeakReference<EngineTexture>(texture));
+        texture.ReleasePixels();
         return gpu;
     }
 
@@ -300,6 +307,11 @@ internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
         }
     }
 
+    /// <summary>
+    /// Frees the GPU copies of disposed pictures and, now and then, of pictures that were dropped without being
+    /// disposed (a scene's pictures once the scene and its package's cache let go of them), which would
+    /// otherwise stay on the GPU for the rest of the run.
+    /// </summary>
     private void FreeReleased()
     {
         while (EngineTexture.TryTakeReleased(out var id))
@@ -307,7 +319,24 @@ internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
             if (textures.Remove(id, out var up))
                 up.Gpu.Dispose();
         }
+
+        if (--framesToSweep > 0)
+            return;
+        framesToSweep = SweepFrames;
+        foreach (var (id, up) in textures)
+        {
+            if (!up.Source.TryGetTarget(out _))
+                collected.Add(id);
+        }
+
+        foreach (var id in collected)
+        {
+            if (textures.Remove(id, out var up))
+                up.Gpu.Dispose();
+        }
+
+        collected.Clear();
     }
 
-    private readonly record struct Uploaded(Texture2D Gpu, int Version);
+    private readonly record struct Uploaded(Texture2D Gpu, int Version, WeakReference<EngineTexture> Source);
 }

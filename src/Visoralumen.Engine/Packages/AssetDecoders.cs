@@ -50,7 +50,13 @@ public static class AssetDecoders
         public bool CanDecode(string key, Type requested) =>
             requested.IsAssignableFrom(typeof(Texture)) && HasExtension(key, ".png", ".jpg", ".jpeg", ".gif", ".webp");
 
-        public IAsset Decode(string key, byte[] data) => Texture.Decode(data, key);
+        public IAsset Decode(string key, byte[] data)
+        {
+            // A package's pictures never change, so once on the GPU only their small file stays in memory.
+            var texture = Texture.Decode(data, key);
+            texture.KeepEncoded(data);
+            return texture;
+        }
     }
 
     private sealed class Sounds : IAssetDecoder

@@ -16,13 +16,22 @@ public sealed class PackageSceneSource : IAssetResolver
 
     public string Folder { get; }
 
-    private static readonly Dictionary<string, PackageSceneSource> ByFolder = [];
+    /// <summary>
+    /// How many packages keep their decoded assets between loads. Going back to the scene just left (home, most
+    /// often) costs no decoding, while the pictures and sounds of the games played before that are let go;
+    /// kept for every package, they would grow the process by each game visited.
+    /// </summary>
+    public const int SharedLimit = 2;
+
+    // The most recently read package first.
+    private static readonly List<PackageSceneSource> Shared = [];
 
     public static string SceneFileName(string sceneName) => sceneName + ".scene.json";
 
     /// <summary>
     /// Reads the scene that a scene path names ("Assets/.../CutFruit.scene" is CutFruit) from a
-    /// package folder, sharing decoded assets between loads of the same folder.
+    /// package folder, sharing decoded assets between loads of the same folder while it is among the
+    /// <see cref="SharedLimit"/> folders read last.
     /// </summary>
     public static Scene? Read(string folder, string scenePath)
     {
@@ -30,14 +39,33 @@ public sealed class PackageSceneSource : IAssetResolver
         if (name.EndsWith(".scene", StringComparison.Ordinal))
             name = name[..^".scene".Length];
         var full = Path.GetFullPath(folder);
-        PackageSceneSource? source;
-        lock (ByFolder)
+        PackageSceneSource? source = null;
+        lock (Shared)
         {
-            if (!ByFolder.TryGetValue(full, out source))
-                ByFolder[full] = source = new PackageSceneSource(full);
+            for (var i = 0; i < Shared.Count; i++)
+            {
+                if (Shared[i].Folder == full)
+                {
+                    source = Shared[i];
+                    Shared.RemoveAt(i);
+                    break;
+                }
+            }
+
+            source ??= new PackageSceneSource(full);
+            Shared.Insert(0, source);
+            if (Shared.Count > SharedLimit)
+                Shared.RemoveRange(SharedLimit, Shared.Count - SharedLimit);
         }
 
         return source.Find(name);
+    }
+
+    /// <summary>Forgets the shared sources, so that a package updated on disk is read again.</summary>
+    public static void ForgetShared()
+    {
+        lock (Shared)
+            Shared.Clear();
     }
 
     /// <summary>The scene, built but not yet live; null when this package does not hold it.</summary>

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Visoralumen.Engine.Scenes;
 
@@ -6,12 +7,15 @@ namespace Visoralumen.Engine.Rendering;
 
 /// <summary>
 /// A picture in memory as premultiplied RGBA8, top row first. The renderer uploads it the first
-/// time it is drawn and again whenever <see cref="Version"/> changes.
+/// time it is drawn and again whenever <see cref="Version"/> changes. A picture that keeps the file it
+/// was decoded from lets the renderer drop its pixels once uploaded; they are decoded again when asked for.
 /// </summary>
 public sealed class Texture : IDisposable, IAsset
 {
     private static readonly ConcurrentQueue<int> ReleasedIds = new();
     private static int nextId;
+    private byte[]? pixels;
+    private byte[]? encoded;
 
     public Texture(int width, int height, byte[]? pixels = null)
     {
@@ -19,8 +23,8 @@ public sealed class Texture : IDisposable, IAsset
             throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a size.");
         Width = width;
         Height = height;
-        Pixels = pixels ?? new byte[width * height * 4];
-        if (Pixels.Length != width * height * 4)
+        this.pixels = pixels ?? new byte[width * height * 4];
+        if (this.pixels.Length != width * height * 4)
             throw new ArgumentException("Pixel data does not match the size.", nameof(pixels));
         Id = Interlocked.Increment(ref nextId);
     }
@@ -39,7 +43,10 @@ public sealed class Texture : IDisposable, IAsset
 
     public int Height { get; }
 
-    public byte[] Pixels { get; }
+    public byte[] Pixels => pixels ??= Redecode();
+
+    /// <summary>Whether the pixels are in memory now, rather than only on the GPU.</summary>
+    public bool HasPixels => pixels is not null;
 
     public int Version { get; private set; } = 1;
 
@@ -55,13 +62,31 @@ public sealed class Texture : IDisposable, IAsset
     /// <summary>Decodes PNG, JPEG, GIF (first frame) or WebP bytes.</summary>
     public static Texture Decode(ReadOnlySpan<byte> data, string name = "")
     {
-        using var bitmap = SKBitmap.Decode(data) ?? throw new InvalidDataException($"Not a picture: {name}");
-        return FromBitmap(bitmap, name);
+        var pixels = DecodePixels(data, name, out var width, out var height);
+        return new Texture(width, height, pixels) { Name = name };
     }
 
     public static Texture Load(string path) => Decode(File.ReadAllBytes(path), Path.GetFileName(path));
 
-    public static Texture FromBitmap(SKBitmap source, string name = "")
+    public static Texture FromBitmap(SKBitmap source, string name = "") =>
+        new(source.Width, source.Height, Premultiplied(source)) { Name = name };
+
+    /// <summary>
+    /// Keeps the encoded file this picture was decoded from, so that <see cref="ReleasePixels"/> may let the
+    /// decoded pixels go. Only for pictures whose pixels nobody changes; <see cref="MarkChanged"/> forgets it.
+    /// </summary>
+    public void KeepEncoded(byte[] data) => encoded = data;
+
+    /// <summary>Drops the decoded pixels when the encoded file is kept; true when they went.</summary>
+    public bool ReleasePixels()
+    {
+        if (encoded is null)
+            return false;
+        pixels = null;
+        return true;
+    }
+
+    private static byte[] Premultiplied(SKBitmap source)
     {
         var info = new SKImageInfo(source.Width, source.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var converted = new SKBitmap(info);
@@ -72,8 +97,41 @@ public sealed class Texture : IDisposable, IAsset
             canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
         }
 
-        var pixels = converted.Bytes;
-        return new Texture(source.Width, source.Height, pixels) { Name = name };
+        return converted.Bytes;
+    }
+
+    /// <summary>
+    /// Decodes straight into premultiplied RGBA in one pass, into the array the texture keeps: a package's
+    /// pictures are decoded on every visit to its scene, so this is on the way of each scene switch.
+    /// </summary>
+    private static byte[] DecodePixels(ReadOnlySpan<byte> data, string name, out int width, out int height)
+    {
+        using var bytes = SKData.CreateCopy(data);
+        using var codec = SKCodec.Create(bytes) ?? throw new InvalidDataException($"Not a picture: {name}");
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var pixels = new byte[info.BytesSize];
+        var pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            var result = codec.GetPixels(info, pinned.AddrOfPinnedObject());
+            if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
+                throw new InvalidDataException($"Not a picture: {name} ({result})");
+        }
+        finally
+        {
+            pinned.Free();
+        }
+
+        (width, height) = (info.Width, info.Height);
+        return pixels;
+    }
+
+    private byte[] Redecode()
+    {
+        var pixels = DecodePixels(encoded, Name, out var width, out var height);
+        if (width != Width || height != Height)
+            throw new InvalidDataException($"The picture {Name} decodes to another size.");
+        return pixels;
     }
 
     public static Texture Solid(byte r, byte g, byte b, byte a)
@@ -83,7 +141,13 @@ public sealed class Texture : IDisposable, IAsset
     }
 
     /// <summary>Call after changing <see cref="Pixels"/>.</summary>
-    public void MarkChanged() => Version++;
+    public void MarkChanged()
+    {
+        // Changed pixels are no longer what the file holds, so they must stay.
+        _ = Pixels;
+        encoded = null;
+        Version++;
+    }
 
     public void Dispose()
     {

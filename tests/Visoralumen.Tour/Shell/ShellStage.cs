@@ -86,11 +86,14 @@ public static partial class ShellStage
     }
 
     /// <summary>The code printed last for the phone, read off the server's terminal.</summary>
-    public static string? LastCodeFor(string phone)
+    public static string? LastCodeFor(string phone) => LastCodeIn(Terminal.ToString(), phone);
+
+    /// <summary>The code printed last for the phone in a server terminal's text.</summary>
+    public static string? LastCodeIn(string terminal, string phone)
     {
         var masked = phone[..3] + "****" + phone[7..];
         string? code = null;
-        foreach (Match m in CodeLine().Matches(Terminal.ToString()))
+        foreach (Match m in CodeLine().Matches(terminal))
         {
             if (m.Groups[1].Value == masked)
                 code = m.Groups[2].Value;

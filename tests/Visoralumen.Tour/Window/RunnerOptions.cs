@@ -5,11 +5,15 @@ namespace Visoralumen.Tour.Window;
 /// <summary>
 /// The window runner's command line: <c>tour|bench [--out DIR] [--size WxH] [--raster NAME] [--raster-front] [SCENE…]</c>.
 /// <c>--raster</c> names the raster every training scene shows (a display name from the shipped
-/// list); <c>--raster-front</c> keeps it in front of the game.
+/// list); <c>--raster-front</c> keeps it in front of the game. The benchmark runs the scene switches too
+/// when it is given no scene, or when <see cref="SwitchPass.Name"/> is among them.
 /// </summary>
-public sealed record RunnerOptions(bool Bench, string OutFolder, int Width, int Height, IReadOnlyList<string> Scenes)
+public sealed record RunnerOptions(bool Bench, string OutFolder, int Width, int Height, IReadOnlyList<string> Scenes, bool Switches = false)
 {
-    public const string Usage = "usage: Visoralumen.Tour tour|bench [--out DIR] [--size WIDTHxHEIGHT] [--raster NAME] [--raster-front] [SCENE...]";
+    public const string Usage = "usage: Visoralumen.Tour tour|bench [--out DIR] [--size WIDTHxHEIGHT] [--raster NAME] [--raster-front] [SCENE...]  (bench: the scene \"" + SwitchPass.Name + "\" is the scene switches)";
+
+    /// <summary>True when the benchmark was given only the scene switches: it plays no playthrough.</summary>
+    public bool OnlySwitches { get; init; }
 
     /// <summary>The raster every training scene shows; empty leaves each scene's own.</summary>
     public string RasterName { get; init; } = string.Empty;
@@ -30,6 +34,7 @@ public sealed record RunnerOptions(bool Bench, string OutFolder, int Width, int 
         var outFolder = Path.Combine("artifacts", bench ? "bench" : "tour");
         var size = (Width: 720, Height: 1280);
         var scenes = new List<string>();
+        var switchesNamed = false;
         var rasterName = string.Empty;
         var rasterFront = false;
         for (var i = 1; i < args.Count; i++)
@@ -52,6 +57,9 @@ public sealed record RunnerOptions(bool Bench, string OutFolder, int Width, int 
                 case var a when a.StartsWith("--", StringComparison.Ordinal):
                     error = $"Unknown or incomplete option \"{a}\".\n{Usage}";
                     return null;
+                case var a when bench && string.Equals(a, SwitchPass.Name, StringComparison.OrdinalIgnoreCase):
+                    switchesNamed = true;
+                    break;
                 default:
                     scenes.Add(args[i]);
                     break;
@@ -61,6 +69,11 @@ public sealed record RunnerOptions(bool Bench, string OutFolder, int Width, int 
         // The benchmark always measures at the reference size.
         if (bench)
             size = (720, 1280);
-        return new RunnerOptions(bench, Path.GetFullPath(outFolder), size.Width, size.Height, scenes) { RasterName = rasterName, RasterFront = rasterFront };
+        return new RunnerOptions(bench, Path.GetFullPath(outFolder), size.Width, size.Height, scenes, bench && (switchesNamed || scenes.Count == 0))
+        {
+            OnlySwitches = switchesNamed && scenes.Count == 0,
+            RasterName = rasterName,
+            RasterFront = rasterFront,
+        };
     }
 }

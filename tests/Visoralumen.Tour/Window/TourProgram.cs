@@ -22,13 +22,17 @@ public static class TourProgram
             return 2;
         }
 
-        var selected = Playthroughs.Select(options.Scenes).ToList();
+        List<IPlaythrough> selected = options.OnlySwitches ? [] : [.. Playthroughs.Select(options.Scenes)];
         var unknown = options.Scenes.Where(s => !selected.Any(p => string.Equals(p.Scene, s, StringComparison.OrdinalIgnoreCase))).ToList();
         if (unknown.Count > 0)
         {
             Console.Error.WriteLine($"No playthrough for: {string.Join(", ", unknown)}. Known: {string.Join(", ", Playthroughs.All.Select(p => p.Scene))}");
             return 2;
         }
+
+        // The switches go first, so that their memory figures are the app's own and not what the playthroughs left.
+        if (options.Switches)
+            selected.Insert(0, new SwitchPass());
 
         // Each run plays on a data folder of its own, so that what an earlier run bought or scored
         // cannot change this one, and the user's own data stays untouched.

@@ -15,7 +15,8 @@ namespace Visoralumen.Tour.Window;
 /// playthroughs it resets the engine and prepares it again, as the headless runner does. Any
 /// error or exception logged meanwhile fails the run. In benchmark mode it times every frame (only
 /// the stretches a playthrough marks, when it marks any),
-/// then a few hundred frames that draw only one full-window tiled picture, the floor.
+/// then a few hundred frames that draw only one full-window tiled picture, the floor. A bench pass
+/// (the scene switches) runs on the real clock in the app as it starts, without the playthroughs' setup.
 /// </summary>
 public sealed class WindowRunner : IFrameDriver, IPlayerHost
 {
@@ -28,6 +29,7 @@ public sealed class WindowRunner : IFrameDriver, IPlayerHost
     private readonly List<string> failed = [];
     private readonly List<(string Scene, FrameStats Stats, double LoadMs)> measured = [];
     private readonly FrameStats floor = new(FloorFrames);
+    private readonly SwitchPass? switchPass;
     private const int UndrawnFrames = 3;
 
     // How often a run with the raster in front turns on the switches of newly shown scenes.
@@ -53,6 +55,7 @@ public sealed class WindowRunner : IFrameDriver, IPlayerHost
     {
         this.options = options;
         pending = new Queue<IPlaythrough>(playthroughs);
+        switchPass = pending.OfType<SwitchPass>().FirstOrDefault();
     }
 
     public void Start(DesktopGame game)
@@ -78,7 +81,7 @@ public sealed class WindowRunner : IFrameDriver, IPlayerHost
 
         try
         {
-            Step(game);
+            Step(game, seconds);
         }
         catch (Exception e)
         {
@@ -113,7 +116,7 @@ public sealed class WindowRunner : IFrameDriver, IPlayerHost
         marked = on;
     }
 
-    private void Step(DesktopGame game)
+    private void Step(DesktopGame game, float seconds)
     {
         if (current is null && floorPass is null)
         {
@@ -149,7 +152,7 @@ public sealed class WindowRunner : IFrameDriver, IPlayerHost
         }
 
         recordInto = !markedOnly || marked ? stats : null;
-        EngineHost.Frame(EngineHost.FrameSeconds);
+        EngineHost.Frame(current is IBenchPass ? seconds : EngineHost.FrameSeconds);
         frames++;
         if (frames % RasterCheckFrames < UndrawnFrames + 1)
             TourRasterChoice.Apply();
@@ -193,15 +196,20 @@ public sealed class WindowRunner : IFrameDriver, IPlayerHost
         // A playthrough that turned the window to landscape leaves it so; the next starts afresh.
         game.Resize(options.Width, options.Height);
         game.AttachEngine();
-        TourSetup.Prepare();
-        TourRasterChoice.Prepare();
-        stats = new FrameStats(HeadlessRunner.DefaultMaxFrames + 8);
+        var pass = playthrough is IBenchPass;
+        if (!pass)
+        {
+            TourSetup.Prepare();
+            TourRasterChoice.Prepare();
+        }
+
+        stats = pass ? null : new FrameStats(HeadlessRunner.DefaultMaxFrames + 8);
         var load = Stopwatch.GetTimestamp();
         if (!playthrough.OpensItsScene)
             SceneManager.Load(playthrough.Scene);
         EngineHost.Frame(EngineHost.FrameSeconds);
         var loadMs = Stopwatch.GetElapsedTime(load).TotalMilliseconds;
-        if (options.Bench)
+        if (options.Bench && stats is not null)
             measured.Add((playthrough.Scene, stats, loadMs));
         task = playthrough.Run(new Player(playthrough.Scene, this));
     }
@@ -292,9 +300,44 @@ public sealed class WindowRunner : IFrameDriver, IPlayerHost
         }
 
         Console.WriteLine(string.Format(inv, "floor: {0} frames of one tiled full-window quad, {1} bytes/frame", floor.Count, floor.MedianBytes));
+        var (switches, memory) = SwitchFigures();
         var path = Path.Combine(options.OutFolder, "bench.json");
-        File.WriteAllText(path, JsonSerializer.Serialize(records, new JsonSerializerOptions { WriteIndented = true }));
+        File.WriteAllText(path, JsonSerializer.Serialize(new BenchReport(records, switches, memory), new JsonSerializerOptions { WriteIndented = true }));
         Console.WriteLine($"bench: wrote {path}");
+    }
+
+    /// <summary>Prints and returns the cached switches' times and the memory over the switches, when they ran and passed.</summary>
+    private (List<SwitchRecord> Switches, MemoryRecord? Memory) SwitchFigures()
+    {
+        if (switchPass is null || failed.Contains(switchPass.Scene))
+            return ([], null);
+        var inv = CultureInfo.InvariantCulture;
+        var records = new List<SwitchRecord>();
+        Console.WriteLine();
+        Console.WriteLine(string.Format(inv, "{0,-24} {1,8} {2,10} {3,10}", "switch to (cached)", "count", "median ms", "max ms"));
+        foreach (var (scene, times) in switchPass.SwitchMs)
+        {
+            var values = times.ToArray();
+            var r = new SwitchRecord(scene, values.Length, Round(FrameStats.Percentile(values, values.Length, 0.5)), Round(values.Max()));
+            records.Add(r);
+            Console.WriteLine(string.Format(inv, "{0,-24} {1,8} {2,10:0.0} {3,10:0.0}", r.Scene, r.Count, r.MedianMs, r.MaxMs));
+        }
+
+        var rounds = switchPass.Rounds;
+        if (rounds.Count == 0)
+            return (records, null);
+        static double Mb(long bytes) => Math.Round(bytes / (1024.0 * 1024.0), 1);
+        var workingSet = rounds.Select(r => Mb(r.WorkingSet)).ToList();
+        var heap = rounds.Select(r => Mb(r.Heap)).ToList();
+        var memory = new MemoryRecord(SwitchPass.Switches, Mb(switchPass.PeakWorkingSet), workingSet, heap,
+            Math.Round(workingSet[^1] - workingSet[0], 1), Math.Round(heap[^1] - heap[0], 1));
+        Console.WriteLine(string.Format(inv, "memory over {0} switches in {1} rounds: peak working set {2:0.0} MB; growth after round one: working set {3:+0.0;-0.0;0} MB, managed heap {4:+0.0;-0.0;0} MB",
+            memory.Switches, rounds.Count, memory.PeakWorkingSetMb, memory.WorkingSetGrowthMb, memory.HeapGrowthMb));
+        Console.WriteLine("  working set by round (MB): " + string.Join(" ", workingSet.Select(v => v.ToString("0.0", inv))));
+        Console.WriteLine("  managed heap by round (MB): " + string.Join(" ", heap.Select(v => v.ToString("0.0", inv))));
+        Console.WriteLine("  committed by the collector by round (MB): " + string.Join(" ", rounds.Select(r => Mb(r.Committed).ToString("0.0", inv))));
+        Console.WriteLine("  pictures on the GPU by round: " + string.Join(" ", rounds.Select(r => r.GpuTextures.ToString(inv))));
+        return (records, memory);
     }
 
     private void Finish(DesktopGame game)

@@ -89,16 +89,14 @@ public static class SoundBank
             case WinName:
                 b = Synth.Buffer(1.3f);
                 float[] up = [523, 659, 784, 1047];
-                for (var i = 0; i < up.Length; i++)
-                    Synth.Note(b, i * 0.12f, 0.4f, up[i], up[i], Waveform.Triangle, 0.6f, 0.005f, 6f);
+                Synth.Run(b, 0.12f, 0.4f, up, Waveform.Triangle, 0.6f, 0.005f, 6f);
                 foreach (var hz in (float[])[523, 659, 784, 1047])
                     Synth.Note(b, 0.5f, 0.8f, hz, hz, Waveform.Bell, 0.35f, 0.01f, 3f);
                 return Synth.Normalize(b, 0.5f);
             case LoseName:
                 b = Synth.Buffer(1.2f);
                 float[] down = [392, 370, 349];
-                for (var i = 0; i < down.Length; i++)
-                    Synth.Note(b, i * 0.25f, 0.3f, down[i], down[i], Waveform.Triangle, 0.7f, 0.02f, 4f);
+                Synth.Run(b, 0.25f, 0.3f, down, Waveform.Triangle, 0.7f, 0.02f, 4f);
                 Synth.Note(b, 0.75f, 0.45f, 330, 262, Waveform.Triangle, 0.8f, 0.02f, 3f);
                 return Synth.Normalize(b, 0.4f);
             case CutName:
@@ -151,8 +149,7 @@ public static class SoundBank
             Synth.Note(b, c * bar, bar - 0.02f, chords[c][0] / 2f, chords[c][0] / 2f, Waveform.Triangle, 0.2f, 0.05f, 1.2f);
         }
 
-        for (var i = 0; i < melody.Length; i++)
-            Synth.Note(b, i * 0.5f, 0.48f, melody[i], melody[i], Waveform.Bell, 0.18f, 0.01f, 5f);
+        Synth.Run(b, 0.5f, 0.48f, melody, Waveform.Bell, 0.18f, 0.01f, 5f);
         return Synth.Normalize(b, 0.3f);
     }
 }

@@ -12,6 +12,16 @@ public static class Synth
     public static float[] Buffer(float seconds) => new float[(int)MathF.Ceiling(seconds * Rate)];
 
     /// <summary>
+    /// Adds a run of held notes, one after another: note i starts <paramref name="step"/> × i seconds in
+    /// and lasts <paramref name="seconds"/>, each at its own steady pitch (arpeggios, little fanfares).
+    /// </summary>
+    public static void Run(float[] into, float step, float seconds, ReadOnlySpan<float> notes, Waveform wave, float level, float attack = 0.005f, float decay = 4f)
+    {
+        for (var i = 0; i < notes.Length; i++)
+            Note(into, i * step, seconds, notes[i], notes[i], wave, level, attack, decay);
+    }
+
+    /// <summary>
     /// Adds a note: the pitch glides from <paramref name="fromHz"/> to <paramref name="toHz"/>, the
     /// level rises over <paramref name="attack"/> seconds and then decays to silence at the end.
     /// </summary>

@@ -26,8 +26,7 @@ public static class JumpJumpSounds
     {
         var b = Synth.Buffer(0.9f);
         float[] notes = [523f, 659f, 784f, 1047f];
-        for (var i = 0; i < notes.Length; i++)
-            Synth.Note(b, i * 0.14f, 0.4f, notes[i], notes[i], Waveform.Bell, 0.5f, 0.01f, 5f);
+        Synth.Run(b, 0.14f, 0.4f, notes, Waveform.Bell, 0.5f, 0.01f, 5f);
         return Synth.Normalize(b, 0.6f);
     }
 

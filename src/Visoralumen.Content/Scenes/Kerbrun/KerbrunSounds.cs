@@ -30,15 +30,13 @@ public static class KerbrunSounds
                 // Three coins dropping one after another, each a step higher.
                 b = Synth.Buffer(0.5f);
                 float[] drops = [1319, 1568, 2093];
-                for (var i = 0; i < drops.Length; i++)
-                    Synth.Note(b, i * 0.09f, 0.22f, drops[i], drops[i], Waveform.Bell, 0.7f, 0.002f, 14f);
+                Synth.Run(b, 0.09f, 0.22f, drops, Waveform.Bell, 0.7f, 0.002f, 14f);
                 return Synth.Normalize(b, 0.35f);
             case UnlockName:
                 // A small rising fanfare that ends on a held bell.
                 b = Synth.Buffer(0.9f);
                 float[] up = [523, 659, 784];
-                for (var i = 0; i < up.Length; i++)
-                    Synth.Note(b, i * 0.08f, 0.2f, up[i], up[i], Waveform.Triangle, 0.6f, 0.004f, 10f);
+                Synth.Run(b, 0.08f, 0.2f, up, Waveform.Triangle, 0.6f, 0.004f, 10f);
                 Synth.Note(b, 0.24f, 0.65f, 1047, 1047, Waveform.Bell, 0.8f, 0.005f, 4f);
                 return Synth.Normalize(b, 0.45f);
             case BurstName:

@@ -69,9 +69,7 @@ public static class UserDialogs
     {
         var input = Kit.Input("昵称", "请输入新昵称", InputContentType.Standard, 12, 528f);
         appSet.InputFieldName = input;
-        var save = Kit.Button("保存昵称", width: 528);
-        var dialog = Kit.Dialog("修改昵称", "昵称只保存在这台设备上。", [input, save], Kit.SecondaryButton("取消"));
-        dialog.Name = "修改昵称";
+        var (dialog, save) = FieldDialog("修改昵称", "昵称只保存在这台设备上。", input, "保存昵称");
         save.Calls(appSet, a => a.SetNickName(dialog));
         return dialog;
     }
@@ -80,11 +78,18 @@ public static class UserDialogs
     {
         var input = Kit.Input("留言", "写下你的意见或问题", InputContentType.Standard, 200, 528f);
         view.InputFieldReport = input;
-        var send = Kit.Button("提交", width: 528);
-        var dialog = Kit.Dialog("意见反馈", "谢谢你的意见，我们会认真看。", [input, send], Kit.SecondaryButton("取消"));
-        dialog.Name = "意见反馈";
+        var (dialog, send) = FieldDialog("意见反馈", "谢谢你的意见，我们会认真看。", input, "提交");
         send.Calls(view, v => v.ButtonReport(dialog));
         return dialog;
+    }
+
+    /// <summary>A dialog named after its title with one field, the button that takes it, and "取消".</summary>
+    private static (SceneObject Dialog, Button Action) FieldDialog(string title, string text, InputField field, string action)
+    {
+        var button = Kit.Button(action, width: 528);
+        var dialog = Kit.Dialog(title, text, [field, button], Kit.SecondaryButton("取消"));
+        dialog.Name = title;
+        return (dialog, button);
     }
 
     /// <summary>The password change: a code sent to the account's phone, the new password twice.</summary>

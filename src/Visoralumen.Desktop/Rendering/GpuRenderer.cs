@@ -1,4 +1,6 @@
 using Microsoft.Xna.Framework.Graphics;
+using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Visoralumen.Engine.Platform;
 using Visoralumen.Engine.Rendering;
@@ -14,6 +16,9 @@ namespace Visoralumen.Desktop.Rendering;
 /// Puts the engine's draw list on the GPU: one upload of the frame's vertices and indices into
 /// buffers that grow as needed, then one draw call per batch. Textures are uploaded the first
 /// time they are drawn, again when their version changes, and freed when the engine releases them.
+/// Plain-colour batches skip texture sampling, and batches that can only cover what is beneath them
+/// (an opaque picture or plain colour at full alpha) are written without blending: with a software
+/// rasteriser both cost far less per pixel, and the result is the same.
 /// It also reads the last frame back for screen captures by drawing it once more off screen.
 /// </summary>
 internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
@@ -31,6 +36,7 @@ internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
 
     private readonly GraphicsDevice device;
     private readonly BasicEffect effect;
+    private readonly BasicEffect solid;
     private readonly Dictionary<int, Uploaded> textures = [];
     private readonly List<int> collected = [];
     private int framesToSweep = SweepFrames;
@@ -59,6 +65,14 @@ internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
         {
             VertexColorEnabled = true,
             TextureEnabled = true,
+            LightingEnabled = false,
+            World = XnaMatrix.Identity,
+            View = XnaMatrix.Identity,
+        };
+        solid = new BasicEffect(device)
+        {
+            VertexColorEnabled = true,
+            TextureEnabled = false,
             LightingEnabled = false,
             World = XnaMatrix.Identity,
             View = XnaMatrix.Identity,
@@ -121,6 +135,7 @@ internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
         indexBuffer?.Dispose();
         captureTarget?.Dispose();
         effect.Dispose();
+        solid.Dispose();
         additive.Dispose();
         plain.Dispose();
         clipped.Dispose();
@@ -152,8 +167,8 @@ internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
             ref readonly var batch = ref batches[i];
             if (batch.IndexCount == 0)
                 continue;
-            Apply(batch.State, width, height);
-            effect.CurrentTechnique.Passes[0].Apply();
+            var pass = Apply(list, batch, width, height);
+            pass.CurrentTechnique.Passes[0].Apply();
             device.DrawIndexedPrimitives(Microsoft.Xna.Framework.Graphics.PrimitiveType.TriangleList, 0, batch.FirstIndex, batch.IndexCount / 3);
         }
 
@@ -219,27 +234,45 @@ internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
         return size;
     }
 
-    private void Apply(in DrawState state, int width, int height)
+    /// <summary>Sets the device up for one batch and returns the effect that draws it.</summary>
+    private BasicEffect Apply(DrawList list, in DrawBatch batch, int width, int height)
     {
+        var state = batch.State;
         var texture = state.Texture ?? EngineTexture.White;
-        effect.Texture = GetGpuTexture(texture);
-        device.SamplerStates[0] = (texture.Filter, texture.Repeat) switch
+        BasicEffect pass;
+        bool opaqueTexture;
+        if (ReferenceEquals(texture, EngineTexture.White))
         {
-            (EngineFilter.Point, true) => SamplerState.PointWrap,
-            (EngineFilter.Point, false) => SamplerState.PointClamp,
-            (_, true) => SamplerState.LinearWrap,
-            _ => SamplerState.LinearClamp,
-        };
+            pass = solid;
+            opaqueTexture = true;
+        }
+        else
+        {
+            pass = effect;
+            effect.Texture = GetGpuTexture(texture, out opaqueTexture);
+            device.SamplerStates[0] = (texture.Filter, texture.Repeat) switch
+            {
+                (EngineFilter.Point, true) => SamplerState.PointWrap,
+                (EngineFilter.Point, false) => SamplerState.PointClamp,
+                (_, true) => SamplerState.LinearWrap,
+                _ => SamplerState.LinearClamp,
+            };
+        }
+
         var m = state.ViewProjection;
-        effect.Projection = new XnaMatrix(
+        pass.Projection = new XnaMatrix(
             m.M11, m.M12, m.M13, m.M14,
             m.M21, m.M22, m.M23, m.M24,
             m.M31, m.M32, m.M33, m.M34,
             m.M41, m.M42, m.M43, m.M44);
+
+        // With premultiplied alpha, a source of full alpha replaces what is beneath it, exactly as
+        // an unblended write does. The depth test below still follows the batch's own blend mode.
         device.BlendState = state.Blend switch
         {
             BlendMode.Additive => additive,
             BlendMode.Opaque => BlendState.Opaque,
+            _ when opaqueTexture && FullAlpha(list, batch) => BlendState.Opaque,
             _ => BlendState.AlphaBlend,
         };
         device.DepthStencilState = !state.DepthTest
@@ -260,33 +293,76 @@ internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
         {
             device.RasterizerState = plain;
         }
+
+        return pass;
     }
 
-    private Texture2D GetGpuTexture(EngineTexture texture)
+    /// <summary>True when every pixel of an RGBA8 picture has full alpha.</summary>
+    private static bool IsOpaque(byte[] pixels)
+    {
+        var words = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
+        var mask = new Vector<uint>(0xFF000000u);
+        var i = 0;
+        for (; i + Vector<uint>.Count <= words.Length; i += Vector<uint>.Count)
+        {
+            if (!Vector.EqualsAll(new Vector<uint>(words[i..]) & mask, mask))
+                return false;
+        }
+
+        for (; i < words.Length; i++)
+        {
+            if (words[i] < 0xFF000000u)
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>True when every vertex of the batch has full alpha.</summary>
+    private static bool FullAlpha(DrawList list, in DrawBatch batch)
+    {
+        var vertices = list.Vertices;
+        var indices = list.Indices.AsSpan(batch.FirstIndex, batch.IndexCount);
+        foreach (var i in indices)
+        {
+            if (vertices[i].Color < 0xFF000000u)
+                return false;
+        }
+
+        return true;
+    }
+
+    private Texture2D GetGpuTexture(EngineTexture texture, out bool opaque)
     {
         if (textures.TryGetValue(texture.Id, out var up))
         {
             if (up.Version == texture.Version)
+            {
+                opaque = up.Opaque;
                 return up.Gpu;
-            WriteLevels(up.Gpu, texture);
-            textures[texture.Id] = up with { Version = texture.Version };
+            }
+
+            opaque = WriteLevels(up.Gpu, texture);
+            textures[texture.Id] = up with { Version = texture.Version, Opaque = opaque };
             texture.ReleasePixels();
             return up.Gpu;
         }
 
         var gpu = new Texture2D(device, texture.Width, texture.Height, texture.Mipmaps, SurfaceFormat.Color);
-        WriteLevels(gpu, texture);
-        textures[texture.Id] = new Uploaded(gpu, texture.Version, new WeakReference<EngineTexture>(texture));
+        opaque = WriteLevels(gpu, texture);
+        textures[texture.Id] = new Uploaded(gpu, texture.Version, new WeakReference<EngineTexture>(texture), opaque);
         texture.ReleasePixels();
         return gpu;
     }
 
-    private void WriteLevels(Texture2D gpu, EngineTexture texture)
+    /// <summary>Uploads the picture and its smaller levels; true when every pixel has full alpha.</summary>
+    private bool WriteLevels(Texture2D gpu, EngineTexture texture)
     {
         var pixels = texture.Pixels;
         gpu.SetData(0, null, pixels, 0, pixels.Length);
+        var opaque = IsOpaque(pixels);
         if (gpu.LevelCount <= 1)
-            return;
+            return opaque;
 
         var need = Math.Max(1, texture.Width / 2) * Math.Max(1, texture.Height / 2) * 4;
         if (mipScratchA.Length < need)
@@ -305,6 +381,8 @@ internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
             source = target.AsSpan(0, w * h * 4);
             target = ReferenceEquals(target, mipScratchA) ? mipScratchB : mipScratchA;
         }
+
+        return opaque;
     }
 
     /// <summary>
@@ -338,5 +416,5 @@ internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
         collected.Clear();
     }
 
-    private readonly record struct Uploaded(Texture2D Gpu, int Version, WeakReference<EngineTexture> Source);
+    private readonly record struct Uploaded(Texture2D Gpu, int Version, WeakReference<EngineTexture> Source, bool Opaque);
 }

@@ -205,6 +205,9 @@ public static partial class Kit
             si.Sprite = KitPictures.Shadow(Pictures, radius);
             si.Type = ImageType.Sliced;
             si.RaycastTarget = false;
+
+            // The shadow's middle lies wholly under an opaque face, so it is not drawn at all.
+            si.FillCenter = fill.A < 1f || radius < 6f;
         }
 
         var f = o.AddChild("Face", rect: true);

@@ -258,7 +258,7 @@ public sealed class P_A_Board : Component
             if (errorRenderer is not null)
                 errorRenderer.Enabled = errorTiles.Count > 0;
         }
-        mainMesh?.SetQuadColor(tile.index, tile.color);
+        Tint(mainMesh, tile.index, tile.color);
         Tint(coverMesh, tile.index, Clear);
         Tint(numberMesh, tile.index, Clear);
         UnHighlight(tile);
@@ -734,6 +734,8 @@ public sealed class P_A_Board : Component
         numberMesh.Uv = uv;
         for (var i = 0; i < n; i++)
         {
+            // An unpainted tile's colour quad would only repeat the frame's margin colour beneath it.
+            Show(mainMesh.Triangles, i, tiles[i].isPainted);
             Show(coverMesh.Triangles, i, !tiles[i].isPainted);
             Show(highlightMesh.Triangles, i, false);
             Show(numberMesh.Triangles, i, false);
@@ -747,22 +749,40 @@ public sealed class P_A_Board : Component
         MakeFrame(main);
     }
 
-    /// <summary>A dark edge and a white margin under the picture, drawn before the tiles.</summary>
+    /// <summary>A dark edge and a margin under the picture, drawn before the tiles, whose colour shows between unpainted tiles.</summary>
     private void MakeFrame(SceneObject main)
     {
         var frame = main.AddChild("Frame");
         var s = P_A_Tile.size * size;
         var mesh = new Mesh { Name = "Frame" };
         const float edge = 0.06f, margin = 0.04f;
-        Rect(out var outer, -edge - margin, s + edge + margin);
-        Rect(out var inner, -margin, s + margin);
-        mesh.Vertices = [.. outer, .. inner];
-        mesh.Colors = [frameColor, frameColor, frameColor, frameColor, backColor, backColor, backColor, backColor];
-        mesh.Triangles = [0, 3, 1, 3, 2, 1, 4, 7, 5, 7, 6, 5];
-        Render(frame, mesh, ErrorTilesaterial, -1);
+        float lo = -edge - margin, hi = s + edge + margin, inLo = -margin, inHi = s + margin;
 
-        static void Rect(out Vector3[] corners, float low, float high) =>
-            corners = [new(low, low, 0), new(low, high, 0), new(high, high, 0), new(high, low, 0)];
+        // The edge is four strips round the margin, so no pixel of the board is drawn twice here.
+        (float X0, float Y0, float X1, float Y1)[] rects =
+        [
+            (lo, lo, hi, inLo), (lo, inHi, hi, hi), (lo, inLo, inLo, inHi), (inHi, inLo, hi, inHi), (inLo, inLo, inHi, inHi),
+        ];
+        var vertices = new Vector3[rects.Length * 4];
+        var colors = new Color[rects.Length * 4];
+        var triangles = new int[rects.Length * 6];
+        for (var i = 0; i < rects.Length; i++)
+        {
+            var (x0, y0, x1, y1) = rects[i];
+            var v = i * 4;
+            vertices[v] = new Vector3(x0, y0, 0);
+            vertices[v + 1] = new Vector3(x0, y1, 0);
+            vertices[v + 2] = new Vector3(x1, y1, 0);
+            vertices[v + 3] = new Vector3(x1, y0, 0);
+            var c = i < rects.Length - 1 ? frameColor : backColor;
+            colors[v] = colors[v + 1] = colors[v + 2] = colors[v + 3] = c;
+            Show(triangles, i, true);
+        }
+
+        mesh.Vertices = vertices;
+        mesh.Colors = colors;
+        mesh.Triangles = triangles;
+        Render(frame, mesh, ErrorTilesaterial, -1);
     }
 
     private Mesh QuadMesh(string name, float coefficient, out SceneObject owner)

@@ -23,6 +23,7 @@ public sealed class Canvas : Component, IDrawPass
     private static readonly List<Canvas> EnabledCanvases = [];
     private static long nextRegistration;
     private readonly UIDrawContext context = new();
+    private ScissorRect window;
     private int fittedWidth = -1;
     private int fittedHeight = -1;
     private float fittedScale = -1;
@@ -92,6 +93,7 @@ public sealed class Canvas : Component, IDrawPass
     {
         FitToWindow();
         context.Begin(list, this, WindowProjection(list.Width, list.Height));
+        window = new ScissorRect(0, 0, list.Width, list.Height);
         DrawTree(Owner, 1f, null);
         context.End();
     }
@@ -148,6 +150,10 @@ public sealed class Canvas : Component, IDrawPass
         {
             if (components[i] is Graphic g && g.IsActiveAndEnabled)
             {
+                // A picture wholly outside the clip or the window (a list's far rows) adds nothing
+                // but a draw call, so it is left out.
+                if (g.DrawsWithinRect && o.Transform is RectTransform grt && !Overlaps(ScreenRect(grt), scissor ?? window))
+                    continue;
                 context.Alpha = alpha;
                 context.Scissor = scissor;
                 g.DrawInto(context);
@@ -185,6 +191,9 @@ public sealed class Canvas : Component, IDrawPass
         for (var i = 0; i < children.Count; i++)
             RaycastTree(children[i].Owner, point, hits);
     }
+
+    private static bool Overlaps(Rect r, ScissorRect clip) =>
+        r.XMax > clip.X && r.X < clip.X + clip.Width && r.YMax > clip.Y && r.Y < clip.Y + clip.Height;
 
     private static ScissorRect ToScissor(Rect r)
     {

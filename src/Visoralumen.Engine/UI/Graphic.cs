@@ -59,6 +59,9 @@ public abstract class Graphic : Component, Tweening.IColored
         return rt.Rect.Contains(new Vector2(local.X, local.Y));
     }
 
+    /// <summary>True for graphics that never draw outside their rectangle, which may then be skipped when it cannot be seen.</summary>
+    internal virtual bool DrawsWithinRect => false;
+
     internal void DrawInto(UIDrawContext context)
     {
         if (Owner.Transform is not RectTransform rt)

@@ -13,6 +13,8 @@ namespace Visoralumen.Engine.UI;
 /// </summary>
 public sealed class Image : Graphic
 {
+    internal override bool DrawsWithinRect => true;
+
     public Sprite? Sprite;
 
     public ImageType Type = ImageType.Simple;

@@ -9,6 +9,8 @@ namespace Visoralumen.Engine.UI;
 /// </summary>
 public sealed class RawImage : Graphic
 {
+    internal override bool DrawsWithinRect => true;
+
     public Texture? Texture;
 
     /// <summary>

@@ -72,6 +72,30 @@ public sealed class DrawingTests : UITest
     }
 
     [Fact]
+    public void PicturesThatCannotBeSeenAreLeftOutButTextIsNot()
+    {
+        var mask = Box(CanvasObject, "Mask", 360, 640, 100, 100);
+        mask.AddComponent<RectMask2D>();
+        var seen = Box(mask, "Seen", 50, 50, 20, 20).AddComponent<Image>();
+        seen.Color = new Color(1, 0, 0, 1);
+        var edge = Box(mask, "Edge", 50, 105, 20, 20).AddComponent<Image>();
+        edge.Color = new Color(0, 1, 0, 1);
+        Box(mask, "Below", 50, -200, 20, 20).AddComponent<Image>();
+        Box(mask, "Beside", 300, 50, 20, 20).AddComponent<RawImage>();
+        Box(CanvasObject, "OffWindow", -100, 640, 50, 50).AddComponent<Image>();
+        var text = Box(mask, "Caption", 50, -200, 100, 20).AddComponent<Visoralumen.Engine.UI.Text>();
+        text.Content = "A";
+
+        var list = Build();
+        var colours = list.Vertices.AsSpan(0, list.VertexCount).ToArray().Select(v => v.Color).Distinct().ToList();
+        Assert.Contains(new Color(1, 0, 0, 1).ToPremultipliedRgba(), colours);
+        Assert.Contains(new Color(0, 1, 0, 1).ToPremultipliedRgba(), colours);
+
+        // Two pictures and the one glyph of the caption, which may spill out of its box.
+        Assert.Equal(12, list.VertexCount);
+    }
+
+    [Fact]
     public void ANegativeSortingOrderDrawsBeforeTheCamerasAndTheRestAfter()
     {
         var camera = new CameraProbe();

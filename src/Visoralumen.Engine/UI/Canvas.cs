@@ -150,9 +150,10 @@ public sealed class Canvas : Component, IDrawPass
         {
             if (components[i] is Graphic g && g.IsActiveAndEnabled)
             {
-                // A picture wholly outside the clip or the window (a list's far rows) adds nothing
-                // but a draw call, so it is left out.
-                if (g.DrawsWithinRect && o.Transform is RectTransform grt && !Overlaps(ScreenRect(grt), scissor ?? window))
+                // A picture that is clear (a pointer catcher) or wholly outside the clip or the window
+                // (a list's far rows) would only cost a draw call and its fill, so it is left out.
+                if (g.DrawsWithinRect && o.Transform is RectTransform grt
+                    && (g.Color.A * g.Tint.A * alpha <= 0f || !Overlaps(ScreenRect(grt), scissor ?? window)))
                     continue;
                 context.Alpha = alpha;
                 context.Scissor = scissor;

@@ -72,7 +72,7 @@ public sealed class DrawingTests : UITest
     }
 
     [Fact]
-    public void PicturesThatCannotBeSeenAreLeftOutButTextIsNot()
+    public void PicturesThatCannotBeSeenOrAreClearAreLeftOutButTextIsNot()
     {
         var mask = Box(CanvasObject, "Mask", 360, 640, 100, 100);
         mask.AddComponent<RectMask2D>();
@@ -83,6 +83,7 @@ public sealed class DrawingTests : UITest
         Box(mask, "Below", 50, -200, 20, 20).AddComponent<Image>();
         Box(mask, "Beside", 300, 50, 20, 20).AddComponent<RawImage>();
         Box(CanvasObject, "OffWindow", -100, 640, 50, 50).AddComponent<Image>();
+        Box(CanvasObject, "Catcher", 360, 640, 720, 1280).AddComponent<Image>().Color = new Color(1, 1, 1, 0);
         var text = Box(mask, "Caption", 50, -200, 100, 20).AddComponent<Visoralumen.Engine.UI.Text>();
         text.Content = "A";
 

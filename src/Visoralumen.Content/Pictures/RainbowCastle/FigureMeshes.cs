@@ -15,6 +15,10 @@ namespace Visoralumen.Content.Pictures.RainbowCastle;
 public static class FigureMeshes
 {
     private const int Around = 20;
+    private const int SmallAround = 12;
+
+    /// <summary>Parts whose largest radius is under this many units are small.</summary>
+    private const float SmallPart = 0.12f;
 
     /// <summary>The figures are drawn 1.5 units tall and grown by this much about their feet.</summary>
     private const float Grow = 1.6f;
@@ -180,7 +184,9 @@ public static class FigureMeshes
 
     private static void Ellipsoid(MeshBuilder b, Vector3 centre, Vector3 radii, Color color)
     {
-        const int rings = 10;
+        // Eyes, cheeks and hands are a few pixels across on screen, so they take fewer facets.
+        var small = MathF.Max(radii.X, MathF.Max(radii.Y, radii.Z)) < SmallPart;
+        var rings = small ? 6 : 10;
         Span<Vector2> profile = stackalloc Vector2[rings + 1];
         for (var i = 0; i <= rings; i++)
         {
@@ -188,7 +194,7 @@ public static class FigureMeshes
             profile[i] = new Vector2(MathF.Max(0.0001f, MathF.Sin(a)), -MathF.Cos(a));
         }
 
-        b.Lathe(profile, Around, 0, 2 * MathF.PI, (_, _) => color, Matrix4x4.CreateScale(radii) * Matrix4x4.CreateTranslation(centre));
+        b.Lathe(profile, small ? SmallAround : Around, 0, 2 * MathF.PI, (_, _) => color, Matrix4x4.CreateScale(radii) * Matrix4x4.CreateTranslation(centre));
     }
 
     private static void Lathe(MeshBuilder b, ReadOnlySpan<Vector2> profile, Vector3 centre, Color color) =>

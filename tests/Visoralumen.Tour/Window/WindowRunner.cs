@@ -14,7 +14,7 @@ namespace Visoralumen.Tour.Window;
 /// engine by exactly 1/60 s, however long it took, so nothing waits for real time. Between
 /// playthroughs it resets the engine and prepares it again, as the headless runner does. Any
 /// error or exception logged meanwhile fails the run. In benchmark mode it times every frame (only
-/// the stretches a playthrough marks, when it marks any),
+/// the stretches a playthrough marks, when it marks any, and never the two frames of a scene switch),
 /// then a few hundred frames that draw only one full-window tiled picture, the floor. A bench pass
 /// (the scene switches) runs on the real clock in the app as it starts, without the playthroughs' setup.
 /// </summary>
@@ -50,6 +50,7 @@ public sealed class WindowRunner : IFrameDriver, IPlayerHost
     private int floorFrame;
     private bool markedOnly;
     private bool marked;
+    private int switchFrames;
 
     public WindowRunner(RunnerOptions options, IEnumerable<IPlaythrough> playthroughs)
     {
@@ -75,9 +76,13 @@ public sealed class WindowRunner : IFrameDriver, IPlayerHost
 
         // What the playthrough spent polling is its own, not the game's.
         var (harnessMs, harnessBytes) = HarnessMeter.Take();
-        if (recordInto is not null && lastStart != 0)
+        // The frame that loaded a scene and the new scene's first drawn frame belong to the switch,
+        // which is timed on its own, from the request to that first frame.
+        if (recordInto is not null && lastStart != 0 && switchFrames == 0)
             recordInto.Add(Stopwatch.GetElapsedTime(lastStart, now).TotalMilliseconds - harnessMs, allocated - lastAllocated - harnessBytes);
         recordInto = null;
+        if (switchFrames > 0)
+            switchFrames--;
 
         try
         {
@@ -196,6 +201,7 @@ public sealed class WindowRunner : IFrameDriver, IPlayerHost
         // A playthrough that turned the window to landscape leaves it so; the next starts afresh.
         game.Resize(options.Width, options.Height);
         game.AttachEngine();
+        SceneManager.SceneLoaded += _ => switchFrames = 2;
         var pass = playthrough is IBenchPass;
         if (!pass)
         {

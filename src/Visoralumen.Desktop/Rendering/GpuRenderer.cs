@@ -66,22 +66,8 @@ internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
     public GpuRenderer(GraphicsDevice device)
     {
         this.device = device;
-        effect = new BasicEffect(device)
-        {
-            VertexColorEnabled = true,
-            TextureEnabled = true,
-            LightingEnabled = false,
-            World = XnaMatrix.Identity,
-            View = XnaMatrix.Identity,
-        };
-        solid = new BasicEffect(device)
-        {
-            VertexColorEnabled = true,
-            TextureEnabled = false,
-            LightingEnabled = false,
-            World = XnaMatrix.Identity,
-            View = XnaMatrix.Identity,
-        };
+        effect = Effect(device, textured: true);
+        solid = Effect(device, textured: false);
     }
 
     /// <summary>Number of textures held on the GPU.</summary>
@@ -303,6 +289,16 @@ internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
 
         return pass;
     }
+
+    /// <summary>An effect of vertex colour, times the texture when <paramref name="textured"/>, unlit.</summary>
+    private static BasicEffect Effect(GraphicsDevice device, bool textured) => new(device)
+    {
+        VertexColorEnabled = true,
+        TextureEnabled = textured,
+        LightingEnabled = false,
+        World = XnaMatrix.Identity,
+        View = XnaMatrix.Identity,
+    };
 
     /// <summary>True when every pixel of an RGBA8 picture has full alpha.</summary>
     private static bool IsOpaque(byte[] pixels)

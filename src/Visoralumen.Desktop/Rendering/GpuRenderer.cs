@@ -73,6 +73,9 @@ internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
     /// <summary>Number of textures held on the GPU.</summary>
     public int TextureCount => textures.Count;
 
+    /// <summary>The bytes the uploaded pictures take, their smaller levels included.</summary>
+    public long TextureBytes => textures.Values.Sum(u => (long)u.Gpu.Width * u.Gpu.Height * 4 * (u.Gpu.LevelCount > 1 ? 4 : 3) / 3);
+
     public void Draw(DrawList list)
     {
         last = list;

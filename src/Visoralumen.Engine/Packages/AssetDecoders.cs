@@ -52,10 +52,9 @@ public static class AssetDecoders
 
         public IAsset Decode(string key, byte[] data)
         {
-            // A package's pictures never change, so once on the GPU only their small file stays in memory.
-            var texture = Texture.Decode(data, key);
-            texture.KeepEncoded(data);
-            return texture;
+            // A package's pictures never change: they are decoded when first drawn, and once on the GPU only
+            // their small file stays in memory.
+            return Texture.FromFile(data, key);
         }
     }
 

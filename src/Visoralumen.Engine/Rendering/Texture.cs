@@ -9,6 +9,7 @@ namespace Visoralumen.Engine.Rendering;
 /// A picture in memory as premultiplied RGBA8, top row first. The renderer uploads it the first
 /// time it is drawn and again whenever <see cref="Version"/> changes. A picture that keeps the file it
 /// was decoded from lets the renderer drop its pixels once uploaded; they are decoded again when asked for.
+/// A picture made with <see cref="FromFile"/> is not decoded until its pixels are first asked for.
 /// </summary>
 public sealed class Texture : IDisposable, IAsset
 {
@@ -26,6 +27,15 @@ public sealed class Texture : IDisposable, IAsset
         this.pixels = pixels ?? new byte[width * height * 4];
         if (this.pixels.Length != width * height * 4)
             throw new ArgumentException("Pixel data does not match the size.", nameof(pixels));
+        Id = Interlocked.Increment(ref nextId);
+    }
+
+    private Texture(int width, int height, byte[] encoded, string name)
+    {
+        Width = width;
+        Height = height;
+        this.encoded = encoded;
+        Name = name;
         Id = Interlocked.Increment(ref nextId);
     }
 
@@ -64,6 +74,20 @@ public sealed class Texture : IDisposable, IAsset
     {
         var pixels = DecodePixels(data, name, out var width, out var height);
         return new Texture(width, height, pixels) { Name = name };
+    }
+
+    /// <summary>
+    /// A picture of a file whose pixels nobody changes, decoded when first drawn or read: only its size is
+    /// read now. A scene's pictures that are never shown (how-to-play pages, closed panels) then take no
+    /// more memory than their files.
+    /// </summary>
+    public static Texture FromFile(byte[] data, string name = "")
+    {
+        using var bytes = SKData.CreateCopy(data);
+        using var codec = SKCodec.Create(bytes) ?? throw new InvalidDataException($"Not a picture: {name}");
+        if (codec.Info.Width <= 0 || codec.Info.Height <= 0)
+            throw new InvalidDataException($"Not a picture: {name}");
+        return new Texture(codec.Info.Width, codec.Info.Height, data, name);
     }
 
     public static Texture Load(string path) => Decode(File.ReadAllBytes(path), Path.GetFileName(path));
@@ -128,10 +152,20 @@ public sealed class Texture : IDisposable, IAsset
 
     private byte[] Redecode()
     {
-        var pixels = DecodePixels(encoded, Name, out var width, out var height);
-        if (width != Width || height != Height)
-            throw new InvalidDataException($"The picture {Name} decodes to another size.");
-        return pixels;
+        try
+        {
+            var pixels = DecodePixels(encoded, Name, out var width, out var height);
+            if (width != Width || height != Height)
+                throw new InvalidDataException($"The picture {Name} decodes to another size.");
+            return pixels;
+        }
+        catch (InvalidDataException e)
+        {
+            // The file's header was readable but its body is not: it shows as clear rather than stopping the frame.
+            Log.Warning(e.Message);
+            encoded = null;
+            return new byte[Width * Height * 4];
+        }
     }
 
     public static Texture Solid(byte r, byte g, byte b, byte a)

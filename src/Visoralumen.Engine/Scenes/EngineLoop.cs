@@ -315,6 +315,9 @@ public static class EngineLoop
 
             foreach (var t in due)
                 DestroyNow(t);
+
+            // The buffer is kept for the next frame; what it held must not outlive the frame.
+            due.Clear();
         }
 
         SceneManager.ProcessQueue();

@@ -47,7 +47,7 @@ public sealed class SwitchPass : IBenchPass
     /// After each round, collected: the working set, the managed heap, the memory the collector holds committed
     /// (in bytes), and the pictures held on the GPU.
     /// </summary>
-    public List<(long WorkingSet, long Heap, long Committed, int GpuTextures)> Rounds { get; } = [];
+    public List<(long WorkingSet, long Heap, long Committed, int GpuTextures, long GpuBytes)> Rounds { get; } = [];
 
     /// <summary>The largest working set seen right after any switch, before collecting.</summary>
     public long PeakWorkingSet { get; private set; }
@@ -106,13 +106,14 @@ public sealed class SwitchPass : IBenchPass
             return terminalText.ToString();
     }
 
-    private static (long WorkingSet, long Heap, long Committed, int GpuTextures) Collected()
+    private static (long WorkingSet, long Heap, long Committed, int GpuTextures, long GpuBytes) Collected()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        return (WorkingSet(), GC.GetTotalMemory(false), GC.GetGCMemoryInfo().TotalCommittedBytes, Graphics.Renderer is GpuRenderer gpu ? gpu.TextureCount : 0);
+        var gpu = Graphics.Renderer as GpuRenderer;
+        return (WorkingSet(), GC.GetTotalMemory(false), GC.GetGCMemoryInfo().TotalCommittedBytes, gpu?.TextureCount ?? 0, gpu?.TextureBytes ?? 0);
     }
 
     private static long WorkingSet()

@@ -343,6 +343,7 @@ public sealed class WindowRunner : IFrameDriver, IPlayerHost
         Console.WriteLine("  managed heap by round (MB): " + string.Join(" ", heap.Select(v => v.ToString("0.0", inv))));
         Console.WriteLine("  committed by the collector by round (MB): " + string.Join(" ", rounds.Select(r => Mb(r.Committed).ToString("0.0", inv))));
         Console.WriteLine("  pictures on the GPU by round: " + string.Join(" ", rounds.Select(r => r.GpuTextures.ToString(inv))));
+        Console.WriteLine("  their pixels by round (MB): " + string.Join(" ", rounds.Select(r => Mb(r.GpuBytes).ToString("0.0", inv))));
         return (records, memory);
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Visoralumen.App.Plugins.GifPlayer;
 using Visoralumen.App.Scripts.Config;
 using Visoralumen.App.Scripts.Control;
 using Visoralumen.App.Scripts.Tool;
@@ -30,6 +32,11 @@ public sealed class FirstStartTests : EngineTest
             var first = Run(launch);
             Assert.True(first.PowerOnFrames > 1, "the power-on animation played");
             Assert.True(first.PowerOnSeconds is >= 4.0f and <= 4.3f, $"power-on lasted {first.PowerOnSeconds}");
+            // Its frames (36 pictures of 480 by 480) go with the panel.
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            Assert.False(first.PowerOnGif?.IsAlive ?? true, "the power-on animation's frames were kept after it ended");
             Assert.Contains(first.Tips, t => t.StartsWith("Miruk正在加载第", StringComparison.Ordinal));
             Assert.Contains(first.Progress, p => p is > 0f and < 1f);
             Assert.Equal("登录注册", first.Course);
@@ -82,7 +89,10 @@ public sealed class FirstStartTests : EngineTest
             var ctr = HotUpdateCtr.Instance;
             var system = ctr?.System;
             if (system?.PowerOn.Alive() == true && system.PowerOnGif?.Player is { } player)
+            {
                 gifFrames.Add(player.Index);
+                seen.PowerOnGif ??= Weakly(player);
+            }
             else if (powerOnEnd is null && system is not null && !system.PowerOn.Alive())
                 powerOnEnd = Visoralumen.Engine.Timing.Time.Now;
             if (ctr?.Package is { IsLoadingShown: true } p)
@@ -101,8 +111,13 @@ public sealed class FirstStartTests : EngineTest
         return seen;
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference? Weakly(GifPlayer player) => player.Gif is { } gif ? new WeakReference(gif) : null;
+
     private sealed class Seen
     {
+        public WeakReference? PowerOnGif { get; set; }
+
         public List<string> Tips { get; } = [];
 
         public List<float> Progress { get; } = [];

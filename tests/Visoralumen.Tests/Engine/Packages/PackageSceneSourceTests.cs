@@ -39,13 +39,16 @@ public sealed class PackageSceneSourceTests : EngineTest
     }
 
     [Fact]
-    public void APackagePictureLetsItsPixelsGoAndDecodesThemAgain()
+    public void APackagePictureIsDecodedWhenFirstReadLetsItsPixelsGoAndDecodesThemAgain()
     {
         var root = Directory.CreateTempSubdirectory("visoralumen-release-").FullName;
         try
         {
             PackageSceneSource.ForgetShared();
             var picture = Picture(Package(root, "a"));
+            // Only the size is read on load; the pixels come when first asked for.
+            Assert.False(picture.HasPixels);
+            Assert.True(picture.Width > 0 && picture.Height > 0);
             var pixels = picture.Pixels.ToArray();
             Assert.Equal([255, 0, 0, 255], pixels[..4]);
 

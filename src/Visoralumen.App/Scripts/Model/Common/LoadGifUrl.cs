@@ -82,6 +82,8 @@ public sealed class LoadGifUrl : Component
         }
     }
 
+    protected override void OnDestroy() => Player = null;
+
     private void GifSuccess(Gif? gif)
     {
         SetShown(LoadObj, false);

@@ -78,5 +78,10 @@ public sealed class HotUpdateSystem : Component
         yield return Wait.Seconds(PowerOnSeconds);
         if (PowerOn.Alive())
             SceneObject.Destroy(PowerOn);
+
+        // The animation's frames and the sound belong to the panel: nothing may keep them once it is gone.
+        PowerOn = null;
+        PowerOnGif = null;
+        LoadAudioUrl = null;
     }
 }

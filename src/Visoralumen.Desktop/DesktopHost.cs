@@ -34,6 +34,8 @@ public static class DesktopHost
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))
             Sdl.SetHint("SDL_VIDEODRIVER", string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? "wayland" : "x11");
 
+        NativeHeap.Configure();
+
         // A killed run leaves its browser profile behind; clearing those needs no window, so it runs aside.
         _ = Task.Run(static () => Web.BrowserProfiles.RemoveStale());
 

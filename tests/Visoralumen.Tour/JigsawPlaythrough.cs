@@ -53,7 +53,13 @@ public sealed class JigsawPlaythrough : IPlaythrough
         if (puzzle.puzzleMode != 2)
             throw new PlaythroughException($"Jigsaw: with every piece dragged home the puzzle is in mode {puzzle.puzzleMode}.");
         await player.Frames(2);
-        CheckBoard(puzzle);
+
+        // Capturing and comparing the board is the playthrough's own work, not the game's.
+        HarnessMeter.Measure(() =>
+        {
+            CheckBoard(puzzle);
+            return true;
+        });
         await player.Sees("本场得分：6");
         await player.Sees("历史最佳：6");
         await player.Seconds(0.4f);

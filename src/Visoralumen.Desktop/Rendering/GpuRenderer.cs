@@ -63,6 +63,9 @@ internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
     private byte[] mipScratchB = [];
     private DrawList? last;
 
+    // Pictures of this frame still being decoded: their batches are left out until they are ready.
+    private readonly HashSet<int> notReady = [];
+
     public GpuRenderer(GraphicsDevice device)
     {
         this.device = device;
@@ -98,7 +101,8 @@ internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
         device.SetRenderTarget(captureTarget);
         try
         {
-            Render(last, w, h);
+            // A saved picture shows every picture of the frame, so it waits for those still being decoded.
+            Render(last, w, h, waitForPictures: true);
         }
         finally
         {
@@ -137,9 +141,10 @@ internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
         clipped.Dispose();
     }
 
-    private void Render(DrawList list, int width, int height)
+    private void Render(DrawList list, int width, int height, bool waitForPictures = false)
     {
         FreeReleased();
+        UploadPictures(list, waitForPictures);
         device.Viewport = new Viewport(0, 0, width, height);
         var c = list.ClearColor;
         device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, new XnaColor(c.R, c.G, c.B, c.A), 1f, 0);
@@ -161,7 +166,7 @@ internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
             while (nextClear < clears.Length && clears[nextClear].BeforeBatch <= i)
                 ApplyClear(clears[nextClear++], width, height);
             ref readonly var batch = ref batches[i];
-            if (batch.IndexCount == 0)
+            if (batch.IndexCount == 0 || (notReady.Count > 0 && batch.State.Texture is { } t && notReady.Contains(t.Id)))
                 continue;
             var pass = Apply(list, batch, width, height);
             pass.CurrentTechnique.Passes[0].Apply();
@@ -170,6 +175,33 @@ internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
 
         while (nextClear < clears.Length)
             ApplyClear(clears[nextClear++], width, height);
+    }
+
+    /// <summary>
+    /// Sends the pictures this frame draws that the GPU lacks or holds in an older version, before
+    /// the first draw: the device waits for all drawing queued so far after each upload, and at this
+    /// point nothing of the frame is queued yet. A picture drawn for the first time whose file is
+    /// still to be decoded is decoded aside and left out until it is ready, a frame or two later,
+    /// unless <paramref name="waitForPictures"/>.
+    /// </summary>
+    private void UploadPictures(DrawList list, bool waitForPictures)
+    {
+        notReady.Clear();
+        EngineTexture? last = null;
+        foreach (ref readonly var batch in list.Batches)
+        {
+            var texture = batch.State.Texture;
+            if (texture is null || ReferenceEquals(texture, last) || ReferenceEquals(texture, EngineTexture.White) || batch.IndexCount == 0)
+                continue;
+            last = texture;
+            if (!waitForPictures && !textures.ContainsKey(texture.Id) && !texture.PixelsReady())
+            {
+                notReady.Add(texture.Id);
+                continue;
+            }
+
+            GetGpuTexture(texture, out _);
+        }
     }
 
     /// <summary>A camera's clear, of the whole window or of its viewport.</summary>
@@ -304,9 +336,9 @@ internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
     };
 
     /// <summary>True when every pixel of an RGBA8 picture has full alpha.</summary>
-    private static bool IsOpaque(byte[] pixels)
+    private static bool IsOpaque(ReadOnlySpan<byte> pixels)
     {
-        var words = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
+        var words = MemoryMarshal.Cast<byte, uint>(pixels);
         var mask = new Vector<uint>(0xFF000000u);
         var i = 0;
         for (; i + Vector<uint>.Count <= words.Length; i += Vector<uint>.Count)
@@ -348,17 +380,32 @@ internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
                 return up.Gpu;
             }
 
-            opaque = WriteLevels(up.Gpu, texture);
+            var (top, count) = texture.TakeChangedRows();
+            opaque = up.Gpu.LevelCount == 1 && count < texture.Height
+                ? WriteRows(up, texture, top, count)
+                : WriteLevels(up.Gpu, texture);
             textures[texture.Id] = up with { Version = texture.Version, Opaque = opaque };
             texture.ReleasePixels();
             return up.Gpu;
         }
 
         var gpu = new Texture2D(device, texture.Width, texture.Height, texture.Mipmaps, SurfaceFormat.Color);
+        texture.TakeChangedRows();
         opaque = WriteLevels(gpu, texture);
         textures[texture.Id] = new Uploaded(gpu, texture.Version, new WeakReference<EngineTexture>(texture), opaque);
         texture.ReleasePixels();
         return gpu;
+    }
+
+    /// <summary>Sends the changed rows of a picture without smaller levels; true when every pixel still has full alpha.</summary>
+    private static bool WriteRows(in Uploaded up, EngineTexture texture, int top, int count)
+    {
+        if (count == 0)
+            return up.Opaque;
+        var pixels = texture.Pixels;
+        var rowBytes = texture.Width * 4;
+        up.Gpu.SetData(0, new XnaRectangle(0, top, texture.Width, count), pixels, top * rowBytes, count * rowBytes);
+        return up.Opaque && IsOpaque(pixels.AsSpan(top * rowBytes, count * rowBytes));
     }
 
     /// <summary>Uploads the picture and its smaller levels; true when every pixel has full alpha.</summary>

@@ -17,6 +17,7 @@ public sealed class Texture : IDisposable, IAsset
     private static int nextId;
     private byte[]? pixels;
     private byte[]? encoded;
+    private Task<(byte[]? Pixels, string? Error)>? decoding;
 
     public Texture(int width, int height, byte[]? pixels = null)
     {
@@ -53,12 +54,15 @@ public sealed class Texture : IDisposable, IAsset
 
     public int Height { get; }
 
-    public byte[] Pixels => pixels ??= Redecode();
+    public byte[] Pixels => pixels ??= TakeDecoded(decoding is { } d ? d.GetAwaiter().GetResult() : Decoded(encoded));
 
     /// <summary>Whether the pixels are in memory now, rather than only on the GPU.</summary>
     public bool HasPixels => pixels is not null;
 
     public int Version { get; private set; } = 1;
+
+    private int changedTop = int.MaxValue;
+    private int changedBottom;
 
     public TextureFilter Filter { get; set; } = TextureFilter.Linear;
 
@@ -150,22 +154,56 @@ public sealed class Texture : IDisposable, IAsset
         return pixels;
     }
 
-    private byte[] Redecode()
+    /// <summary>
+    /// True when the pixels are in memory. Otherwise the kept file is decoded on a worker, started by
+    /// the first call, and this stays false until it is done: for a renderer that would rather show a
+    /// newly drawn picture a frame or two later than stop the frame to decode it.
+    /// </summary>
+    public bool PixelsReady()
+    {
+        if (pixels is not null)
+            return true;
+        if (encoded is null)
+        {
+            _ = Pixels;
+            return true;
+        }
+
+        if (decoding is null)
+        {
+            var file = encoded;
+            decoding = Task.Run(() => Decoded(file));
+        }
+
+        if (!decoding.IsCompleted)
+            return false;
+        _ = Pixels;
+        return true;
+    }
+
+    private (byte[]? Pixels, string? Error) Decoded(byte[]? file)
     {
         try
         {
-            var pixels = DecodePixels(encoded, Name, out var width, out var height);
-            if (width != Width || height != Height)
-                throw new InvalidDataException($"The picture {Name} decodes to another size.");
-            return pixels;
+            var decoded = DecodePixels(file, Name, out var width, out var height);
+            return width == Width && height == Height ? (decoded, null) : (null, $"The picture {Name} decodes to another size.");
         }
         catch (InvalidDataException e)
         {
-            // The file's header was readable but its body is not: it shows as clear rather than stopping the frame.
-            Log.Warning(e.Message);
-            encoded = null;
-            return new byte[Width * Height * 4];
+            return (null, e.Message);
         }
+    }
+
+    private byte[] TakeDecoded((byte[]? Pixels, string? Error) result)
+    {
+        decoding = null;
+        if (result.Pixels is { } decoded)
+            return decoded;
+
+        // The file's header was readable but its body is not: it shows as clear rather than stopping the frame.
+        Log.Warning(result.Error ?? $"Not a picture: {Name}");
+        encoded = null;
+        return new byte[Width * Height * 4];
     }
 
     public static Texture Solid(byte r, byte g, byte b, byte a)
@@ -175,12 +213,37 @@ public sealed class Texture : IDisposable, IAsset
     }
 
     /// <summary>Call after changing <see cref="Pixels"/>.</summary>
-    public void MarkChanged()
+    public void MarkChanged() => MarkRowsChanged(0, Height);
+
+    /// <summary>
+    /// Call after changing only the <paramref name="count"/> rows of <see cref="Pixels"/> from
+    /// <paramref name="top"/>: a renderer that holds an earlier version may then send just the rows
+    /// changed since.
+    /// </summary>
+    public void MarkRowsChanged(int top, int count)
     {
         // Changed pixels are no longer what the file holds, so they must stay.
         _ = Pixels;
         encoded = null;
         Version++;
+        var bottom = Math.Min(Height, top + count);
+        top = Math.Max(0, top);
+        if (bottom <= top)
+            return;
+        changedTop = Math.Min(changedTop, top);
+        changedBottom = Math.Max(changedBottom, bottom);
+    }
+
+    /// <summary>
+    /// The rows changed since the last call, for a renderer that holds the version before them; a
+    /// renderer that sends the whole picture calls it too, to start counting afresh.
+    /// </summary>
+    public (int Top, int Count) TakeChangedRows()
+    {
+        var rows = changedBottom > changedTop ? (changedTop, changedBottom - changedTop) : (0, 0);
+        changedTop = int.MaxValue;
+        changedBottom = 0;
+        return rows;
     }
 
     public void Dispose()

@@ -24,6 +24,14 @@ public sealed class GlyphAtlas
     private int penX;
     private int penY;
     private int rowHeight;
+    private readonly ushort[] oneId = new ushort[1];
+    private readonly float[] oneWidth = new float[1];
+    private readonly SKRect[] oneBounds = new SKRect[1];
+    private readonly SKPaint scratchPaint = new() { Color = SKColors.White, IsAntialias = true };
+    private SKFont? scaler;
+    private int scalerSize;
+    private SKBitmap? scratch;
+    private SKCanvas? scratchCanvas;
 
     internal GlyphAtlas(Font font) => this.font = font;
 
@@ -45,12 +53,10 @@ public sealed class GlyphAtlas
 
     private Glyph Rasterise(int codePoint, int pixelSize)
     {
-        using var skFont = new SKFont(font.Typeface, pixelSize) { Subpixel = true, Hinting = SKFontHinting.Slight, Edging = SKFontEdging.Antialias, Embolden = font.Embolden };
-        var ids = new[] { font.GlyphId(codePoint) };
-        var widths = new float[1];
-        var bounds = new SKRect[1];
-        skFont.GetGlyphWidths(ids, widths, bounds);
-        var b = bounds[0];
+        var skFont = Scaler(pixelSize);
+        oneId[0] = font.GlyphId(codePoint);
+        skFont.GetGlyphWidths(oneId, oneWidth, oneBounds);
+        var b = oneBounds[0];
         if (b.Width <= 0 || b.Height <= 0)
             return default;
 
@@ -59,13 +65,13 @@ public sealed class GlyphAtlas
         var w = (int)MathF.Ceiling(b.Right) + Padding - left;
         var h = (int)MathF.Ceiling(b.Bottom) + Padding - top;
 
-        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Alpha8, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
-        using (var paint = new SKPaint { Color = SKColors.White, IsAntialias = true })
-        {
-            canvas.Clear(SKColors.Transparent);
-            canvas.DrawText(char.ConvertFromUtf32(codePoint), -left, -top, SKTextAlign.Left, skFont, paint);
-        }
+        var (bitmap, canvas) = Scratch(w, h);
+        canvas.Save();
+        canvas.ClipRect(new SKRect(0, 0, w, h));
+        canvas.Clear(SKColors.Transparent);
+        canvas.DrawText(char.ConvertFromUtf32(codePoint), -left, -top, SKTextAlign.Left, skFont, scratchPaint);
+        canvas.Restore();
+        canvas.Flush();
 
         var (page, x, y) = Place(w, h);
         var coverage = bitmap.GetPixelSpan();
@@ -84,12 +90,39 @@ public sealed class GlyphAtlas
             }
         }
 
-        page.MarkChanged();
+        page.MarkRowsChanged(y, h);
         var uv = new Rect((float)x / PageSize, (float)y / PageSize, (float)w / PageSize, (float)h / PageSize);
 
         // Skia's y grows downwards from the baseline; the box is y up.
         var box = new Rect(left, -(top + h), w, h);
         return new Glyph(page, uv, box);
+    }
+
+    /// <summary>The font at one pixel size, kept between glyphs: a page of text asks for many at the same size.</summary>
+    private SKFont Scaler(int pixelSize)
+    {
+        if (scaler is null)
+            scaler = new SKFont(font.Typeface, pixelSize) { Subpixel = true, Hinting = SKFontHinting.Slight, Edging = SKFontEdging.Antialias, Embolden = font.Embolden };
+        else if (scalerSize != pixelSize)
+            scaler.Size = pixelSize;
+        scalerSize = pixelSize;
+        return scaler;
+    }
+
+    /// <summary>A coverage bitmap of at least the given size and a canvas on it, grown when a glyph needs more.</summary>
+    private (SKBitmap Bitmap, SKCanvas Canvas) Scratch(int w, int h)
+    {
+        if (scratch is null || scratch.Width < w || scratch.Height < h)
+        {
+            var width = Math.Max(Math.Max(64, w), scratch?.Width ?? 0);
+            var height = Math.Max(Math.Max(64, h), scratch?.Height ?? 0);
+            scratchCanvas?.Dispose();
+            scratch?.Dispose();
+            scratch = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul));
+            scratchCanvas = new SKCanvas(scratch);
+        }
+
+        return (scratch, scratchCanvas!);
     }
 
     private (Texture Page, int X, int Y) Place(int w, int h)

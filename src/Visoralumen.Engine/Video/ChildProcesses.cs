@@ -54,22 +54,45 @@ public static class ChildProcesses
         return process;
     }
 
-    /// <summary>Kills a program (if it still runs) and forgets it.</summary>
+    /// <summary>
+    /// Kills a program (if it still runs) and forgets it. The kill is sent at once; waiting for the
+    /// program to end and freeing its handles runs aside, so that a frame closing a video does not
+    /// wait for the decoder to go.
+    /// </summary>
     public static void Kill(Process? process)
     {
         if (process is null)
             return;
+        Signal(process);
+        _ = Task.Run(() => Reap(process));
+    }
+
+    private static void Signal(Process process)
+    {
         lock (Live)
             Live.Remove(process);
         try
         {
             if (!process.HasExited)
                 process.Kill();
-            process.WaitForExit(2000);
         }
         catch (InvalidOperationException)
         {
             // Never started or already gone.
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+        }
+    }
+
+    private static void Reap(Process process)
+    {
+        try
+        {
+            process.WaitForExit(2000);
+        }
+        catch (InvalidOperationException)
+        {
         }
         catch (System.ComponentModel.Win32Exception)
         {
@@ -147,7 +170,11 @@ public static class ChildProcesses
         Process[] all;
         lock (Live)
             all = [.. Live];
+        // On the way out the wait stays on this thread, so that the programs are gone when the app is.
         foreach (var p in all)
-            Kill(p);
+        {
+            Signal(p);
+            Reap(p);
+        }
     }
 }

@@ -8,6 +8,7 @@ using Visoralumen.Engine.Audio;
 using Visoralumen.Engine.Packages;
 using Visoralumen.Engine.Platform;
 using Visoralumen.Engine.Scenes;
+using Visoralumen.Engine.Video;
 using Visoralumen.Server;
 
 namespace Visoralumen.Desktop;
@@ -70,9 +71,7 @@ public sealed class AppLaunch : IAsyncDisposable
         if (!StartupContent.IsCurrent(ContentFolder, BuiltInFolder))
         {
             output.WriteLine("Visoralumen: building the content (first start or a new build)…");
-            var report = await Task.Run(() => StartupContent.Build(ContentFolder, BuiltInFolder), token);
-            if (!report.Succeeded)
-                throw new SettingsException("The content could not be built:\n" + string.Join("\n", report.Problems));
+            await BuildContentAsync(token);
         }
 
         var data = string.IsNullOrWhiteSpace(Settings.DataFolder) ? DataFolder.Resolve() : Path.GetFullPath(Settings.DataFolder);
@@ -95,6 +94,32 @@ public sealed class AppLaunch : IAsyncDisposable
         Settings.TrustedCertificate = string.IsNullOrWhiteSpace(Settings.TrustedCertificate)
             ? server.CertificatePemPath
             : Combine(data, Settings.TrustedCertificate, server.CertificatePemPath);
+    }
+
+    /// <summary>
+    /// Builds the content with the content program that ships beside this one. The build draws and
+    /// encodes every picture and sound and runs code the app never needs again; in a process of its
+    /// own, all of that is gone when it ends instead of staying in the app's memory.
+    /// </summary>
+    private static async Task BuildContentAsync(CancellationToken token)
+    {
+        var builder = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Visoralumen.Content.exe" : "Visoralumen.Content");
+        var process = ChildProcesses.Start(builder, ["--out", ContentFolder, "--builtin", BuiltInFolder]);
+        try
+        {
+            using var stop = token.Register(() => ChildProcesses.Kill(process));
+            process.StandardInput.Close();
+            var problems = process.StandardError.ReadToEndAsync(CancellationToken.None);
+            var summary = process.StandardOutput.ReadToEndAsync(CancellationToken.None);
+            await process.WaitForExitAsync(token);
+            await summary;
+            if (process.ExitCode != 0)
+                throw new SettingsException("The content could not be built:\n" + (await problems).Trim());
+        }
+        finally
+        {
+            ChildProcesses.Kill(process);
+        }
     }
 
     /// <summary>One PEM file with the configured roots and the local server's certificate.</summary>

@@ -19,6 +19,18 @@ public static class ContentBuilder
     /// <summary>As above, with downloaded packages written to <paramref name="packagesFolder"/> when it is given.</summary>
     public static BuildReport Run(string outFolder, string? builtinFolder, IEnumerable<ISceneDefinition> definitions, string? packagesFolder)
     {
+        try
+        {
+            return Build(outFolder, builtinFolder, definitions, packagesFolder);
+        }
+        finally
+        {
+            BuildCaches.Clear();
+        }
+    }
+
+    private static BuildReport Build(string outFolder, string? builtinFolder, IEnumerable<ISceneDefinition> definitions, string? packagesFolder)
+    {
         var report = new BuildReport();
         var packages = new SortedDictionary<string, List<ISceneDefinition>>(StringComparer.Ordinal);
         var names = new HashSet<string>(StringComparer.Ordinal);

@@ -37,24 +37,6 @@ internal static partial class NativeHeap
         }
     }
 
-    /// <summary>Hands the free pages at the top of the heap and inside it back to the system.</summary>
-    public static void Trim()
-    {
-        if (!OperatingSystem.IsLinux())
-            return;
-        try
-        {
-            MallocTrim(0);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // Another C library, which has no such call.
-        }
-    }
-
     [LibraryImport(Library, EntryPoint = "mallopt")]
     private static partial int Mallopt(int option, int value);
-
-    [LibraryImport(Library, EntryPoint = "malloc_trim")]
-    private static partial int MallocTrim(nuint pad);
 }

@@ -1,3 +1,4 @@
+using Visoralumen.Content.Build;
 using Visoralumen.Engine.Audio;
 
 namespace Visoralumen.Content.Scenes.BrainGames;
@@ -9,9 +10,9 @@ namespace Visoralumen.Content.Scenes.BrainGames;
 /// </summary>
 public static class BrainGamesMusic
 {
-    private static readonly Lazy<AudioClip> MenuClip = new(() => Synth.ToClip(Menu(), "brain-menu"));
-    private static readonly Lazy<AudioClip> PlayClip = new(() => Synth.ToClip(Play(), "brain-play"));
-    private static readonly Lazy<AudioClip> WinClip = new(() => Synth.ToClip(Finished(), "brain-win"));
+    private static readonly BuildCache<AudioClip> MenuClip = new(() => Synth.ToClip(Menu(), "brain-menu"));
+    private static readonly BuildCache<AudioClip> PlayClip = new(() => Synth.ToClip(Play(), "brain-play"));
+    private static readonly BuildCache<AudioClip> WinClip = new(() => Synth.ToClip(Finished(), "brain-win"));
 
     public static AudioClip MainMenu() => MenuClip.Value;
 

@@ -31,6 +31,18 @@ public static class StartupContent
     /// <summary>Builds everything; the raster list and table go to <paramref name="resourcesFolder"/> when given.</summary>
     public static BuildReport Build(string contentFolder, string builtinFolder, string? resourcesFolder = null)
     {
+        try
+        {
+            return BuildAll(contentFolder, builtinFolder, resourcesFolder);
+        }
+        finally
+        {
+            BuildCaches.Clear();
+        }
+    }
+
+    private static BuildReport BuildAll(string contentFolder, string builtinFolder, string? resourcesFolder)
+    {
         var project = Path.Combine(contentFolder, GameConst.ProjectName);
         var packages = Path.Combine(project, UtilityTool.PlatformUtility.GetPlatform, UtilityTool.PlatformUtility.GetVersion());
         var definitions = SceneRegistry.FromAssembly(typeof(StartupContent).Assembly);

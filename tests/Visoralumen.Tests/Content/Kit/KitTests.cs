@@ -1,6 +1,7 @@
 using System.Numerics;
 using Visoralumen.App.Kit;
 using Visoralumen.Content;
+using Visoralumen.Content.Build;
 using Visoralumen.Content.Pictures;
 using Visoralumen.Content.Scenes.Sampler;
 using Visoralumen.Engine.Mathematics;
@@ -122,6 +123,17 @@ public sealed class KitTests : EngineTest
             opaque += icon.Texture.Pixels[i] > 200 ? 1 : 0;
         Assert.True(opaque > 128 * 128 / 4, $"only {opaque} opaque pixels");
         Assert.Throws<KeyNotFoundException>(() => IconSet.Svg("no-such-icon"));
+
+        // An alias draws its parent, mirrored where the set says so; a finished build lets the set
+        // go, and the next use reads it again.
+        var left = IconSet.Svg("backhand-index-pointing-left");
+        var right = IconSet.Svg("backhand-index-pointing-right");
+        Assert.True(IconSet.Has("backhand-index-pointing-right"));
+        Assert.Contains("scale(-1 1)", right, StringComparison.Ordinal);
+        Assert.DoesNotContain("scale(-1 1)", left, StringComparison.Ordinal);
+        Assert.Contains(left[left.IndexOf('>', StringComparison.Ordinal)..^"</svg>".Length], right, StringComparison.Ordinal);
+        BuildCaches.Clear();
+        Assert.Equal(right, IconSet.Svg("backhand-index-pointing-right"));
     }
 
     [Fact]

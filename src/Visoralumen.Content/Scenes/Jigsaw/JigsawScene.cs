@@ -73,9 +73,16 @@ public sealed class JigsawScene : ISceneDefinition
         main.linesHorizontal = Lines(ctx, "horizontal", true);
         main.linesVertical = Lines(ctx, "vertical", false);
 
-        var holder = main.Owner.AddChild("jigsaw");
+        main.jigsaw = Shapes(ctx, main, "jigsaw", "Meshes/Jigsaw", coarse: false);
+        main.jigsawCoarse = Shapes(ctx, main, "jigsawCoarse", "Meshes/Jigsaw/Coarse", coarse: true);
+        return main;
+    }
+
+    /// <summary>The hidden holder of the 25 base shapes in their nine variants.</summary>
+    private static SceneObject Shapes(ContentContext ctx, JigsawMain main, string name, string folder, bool coarse)
+    {
+        var holder = main.Owner.AddChild(name);
         holder.Active = false;
-        main.jigsaw = holder;
         for (var f = 1; f <= 5; f++)
         {
             for (var s = 1; s <= 5; s++)
@@ -84,13 +91,13 @@ public sealed class JigsawScene : ISceneDefinition
                 foreach (var variant in JigsawMain.Variants)
                 {
                     var piece = shape.AddChild($"{f}{s}{variant}");
-                    piece.AddComponent<MeshFilter>().Mesh = ctx.Asset($"Meshes/Jigsaw/{f}{s}{variant}.mesh", JigsawShapes.Mesh(f, s, variant));
+                    piece.AddComponent<MeshFilter>().Mesh = ctx.Asset($"{folder}/{f}{s}{variant}.mesh", JigsawShapes.Mesh(f, s, variant, coarse));
                     piece.AddComponent<MeshRenderer>().SharedMaterial = main.scatteredPieces;
                 }
             }
         }
 
-        return main;
+        return holder;
     }
 
     /// <summary>

@@ -26,8 +26,13 @@ public static class JigsawShapes
     private static readonly Cut[,] Vertical = MakeCuts(7);
     private static readonly Cut[,] Horizontal = MakeCuts(11);
 
+    /// <summary>Steps round a knob of the fine outline, and of the coarse one used by puzzles of small pieces.</summary>
+    public const int FineKnobSteps = 6;
+
+    public const int CoarseKnobSteps = 3;
+
     /// <summary>The outline of base shape (row digit f, column digit s) with the given flat sides, clockwise as seen.</summary>
-    public static List<Vector2> Outline(int f, int s, string variant)
+    public static List<Vector2> Outline(int f, int s, string variant, int knobSteps = FineKnobSteps)
     {
         var top = variant.StartsWith('T');
         var bottom = variant.StartsWith('B');
@@ -36,21 +41,21 @@ public static class JigsawShapes
         var points = new List<Vector2> { new(0, 0) };
         if (!top)
         {
-            foreach (var (t, d) in Horizontal[s - 1, Wrap(f - 1) - 1].Points())
+            foreach (var (t, d) in Horizontal[s - 1, Wrap(f - 1) - 1].Points(knobSteps))
                 points.Add(new Vector2(t, d));
         }
 
         points.Add(new Vector2(1, 0));
         if (!right)
         {
-            foreach (var (t, d) in Vertical[s - 1, f - 1].Points())
+            foreach (var (t, d) in Vertical[s - 1, f - 1].Points(knobSteps))
                 points.Add(new Vector2(1 + d, t));
         }
 
         points.Add(new Vector2(1, 1));
         if (!bottom)
         {
-            var cut = Horizontal[s - 1, f - 1].Points();
+            var cut = Horizontal[s - 1, f - 1].Points(knobSteps);
             for (var i = cut.Count - 1; i >= 0; i--)
                 points.Add(new Vector2(cut[i].T, 1 + cut[i].D));
         }
@@ -58,7 +63,7 @@ public static class JigsawShapes
         points.Add(new Vector2(0, 1));
         if (!left)
         {
-            var cut = Vertical[Wrap(s - 1) - 1, f - 1].Points();
+            var cut = Vertical[Wrap(s - 1) - 1, f - 1].Points(knobSteps);
             for (var i = cut.Count - 1; i >= 0; i--)
                 points.Add(new Vector2(cut[i].D, cut[i].T));
         }
@@ -71,11 +76,13 @@ public static class JigsawShapes
     /// texture a cell, from the top-left) laid over a dark silhouette a rim wider, which shows as
     /// the outline along the cut, in the puzzle's mesh units: the pieces are turned to face the
     /// camera, so x and y run negative. Face and silhouette share one triangulation, so a piece
-    /// costs twice its outline's triangles: the biggest puzzle draws hundreds of them a frame.
+    /// costs twice its outline's triangles: the biggest puzzle draws hundreds of them a frame. A
+    /// coarse mesh takes fewer steps round each knob, for pieces a few dozen pixels wide; both
+    /// neighbours of a cut take the same points, so coarse pieces interlock as fine ones do.
     /// </summary>
-    public static Mesh Mesh(int f, int s, string variant)
+    public static Mesh Mesh(int f, int s, string variant, bool coarse = false)
     {
-        var outer = Outline(f, s, variant);
+        var outer = Outline(f, s, variant, coarse ? CoarseKnobSteps : FineKnobSteps);
         var n = outer.Count;
         var inner = Inset(outer, Rim);
         var vertices = new Vector3[n * 2];
@@ -135,7 +142,7 @@ public static class JigsawShapes
         {
             for (var s = 1; s <= 5; s++)
             {
-                var cut = (horizontal ? Horizontal : Vertical)[s - 1, f - 1].Points();
+                var cut = (horizontal ? Horizontal : Vertical)[s - 1, f - 1].Points(FineKnobSteps);
 
                 // The last cut of the layout lies on the tile's edge: drawn on both edges, each shows its half.
                 float[] shifts = (horizontal ? f : s) == 5 ? [0f, -5f] : [0f];
@@ -266,17 +273,16 @@ public static class JigsawShapes
     private readonly record struct Cut(int Side, float Centre, float Size)
     {
         /// <summary>The points inside the cut's ends: along it (0 to 1) and across it (positive into the right or lower cell).</summary>
-        public List<(float T, float D)> Points()
+        public List<(float T, float D)> Points(int knobSteps)
         {
             var c = Centre;
             var k = Size;
             var r = 0.11f * k;
             var lift = 0.17f * k;
             var points = new List<(float, float)> { (c - (0.1f * k), 0f) };
-            // Seven points round the knob: round enough for the biggest pieces, few enough for 384 of them.
-            for (var i = 0; i <= 6; i++)
+            for (var i = 0; i <= knobSteps; i++)
             {
-                var phi = (325f - (i * (290f / 6f))) * MathF.PI / 180f;
+                var phi = (325f - (i * (290f / knobSteps))) * MathF.PI / 180f;
                 points.Add((c + (r * MathF.Sin(phi)), Side * (lift - (r * MathF.Cos(phi)))));
             }
 

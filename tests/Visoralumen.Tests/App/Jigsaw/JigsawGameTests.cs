@@ -2,6 +2,7 @@ using System.Numerics;
 using Visoralumen.App.HotUpdateResources.TrainGames.Jigsaw.Scripts;
 using Visoralumen.Engine;
 using Visoralumen.Engine.Input;
+using Visoralumen.Engine.Physics3D;
 using Visoralumen.Engine.Rendering;
 using Visoralumen.Engine.Scenes;
 using Visoralumen.Engine.Storage;
@@ -57,6 +58,37 @@ public sealed class JigsawGameTests : EngineTest
             Assert.Equal(22, puzzle.pieceCache!.Transform.ChildCount);
             Assert.NotEqual(before, puzzle.pieces[0].Transform.Position);
         }
+    }
+
+    [Fact]
+    public void PuzzlesOfSmallPiecesTakeTheCoarseShapesAndAKeptPieceTakesBackTheFineOnes()
+    {
+        Replay(level: 0);
+        var main = SceneObject.Find(JigsawMain.ObjectName)!.GetComponent<JigsawMain>()!;
+        var first = puzzle.pieces[0];
+        var fine = first.GetComponent<MeshFilter>()!.Mesh!;
+        Assert.Same(main.GetPiece("11", "TL")!.GetComponent<MeshFilter>()!.Mesh, fine);
+
+        // 150 pieces and more: every piece has its coarse shape, with fewer triangles, and a
+        // collider fitted to it; the kept piece is the same object.
+        puzzle.size = new Vector2(15, 10);
+        StepUntilPlaying();
+        Assert.Same(first, puzzle.pieces[0]);
+        foreach (var piece in puzzle.pieces)
+        {
+            var name = piece.Name[..2];
+            var variant = piece.Name[2..piece.Name.IndexOf('-', StringComparison.Ordinal)];
+            var mesh = piece.GetComponent<MeshFilter>()!.Mesh!;
+            var fineMesh = main.GetPiece(name, variant)!.GetComponent<MeshFilter>()!.Mesh!;
+            Assert.Same(main.GetPiece(name, variant, coarse: true)!.GetComponent<MeshFilter>()!.Mesh, mesh);
+            Assert.True(mesh.Triangles.Length < fineMesh.Triangles.Length, $"{piece.Name} is not coarser");
+            Assert.Equal(Vector3.Max(mesh.Bounds.Size, new Vector3(1e-4f)), piece.GetComponent<BoxCollider>()!.Size);
+        }
+
+        puzzle.size = new Vector2(3, 2);
+        StepUntilPlaying();
+        Assert.Same(first, puzzle.pieces[0]);
+        Assert.Same(fine, first.GetComponent<MeshFilter>()!.Mesh);
     }
 
     [Fact]

@@ -19,6 +19,9 @@ public sealed class JigsawMain : Component
 
 #pragma warning disable SA1307, IDE1006 // the game's established names
     public SceneObject? jigsaw;
+
+    /// <summary>The same shapes with fewer steps round each knob, for puzzles of many small pieces; may be missing.</summary>
+    public SceneObject? jigsawCoarse;
     public Material? linesHorizontal;
     public Material? linesVertical;
     public Material? sampleImage;
@@ -71,11 +74,26 @@ public sealed class JigsawMain : Component
         return null;
     }
 
-    /// <summary>The stored base shape's variant child (name + variant in upper case), or null when either is missing.</summary>
-    public SceneObject? GetPiece(string name, string variant)
+    /// <summary>
+    /// The stored base shape's variant child (name + variant in upper case), or null when either is
+    /// missing; <paramref name="coarse"/> takes it from the coarse shapes when they have it.
+    /// </summary>
+    public SceneObject? GetPiece(string name, string variant, bool coarse = false)
     {
         if (!basePieceTransforms.TryGetValue(name, out var shape))
             return null;
+        if (coarse && jigsawCoarse is not null)
+        {
+            foreach (var child in jigsawCoarse.Transform.Children)
+            {
+                if (child.Owner.Name == name)
+                {
+                    shape = child.Owner;
+                    break;
+                }
+            }
+        }
+
         var wanted = name + variant.ToUpperInvariant();
         foreach (var child in shape.Transform.Children)
         {

@@ -24,6 +24,9 @@ public partial class JigsawPuzzle : Component
     private const float ShapeFactor = 11.45f * 5f;
     private const float DepthFactor = 36.14547f * 25f;
 
+    // From this many pieces a piece is a few dozen pixels wide, and its knobs take the coarse shapes.
+    private const float CoarseFromPieces = 150;
+
 #pragma warning disable SA1307, SA1401, IDE1006 // the game's established names
     public Texture? image;
 
@@ -197,6 +200,7 @@ public partial class JigsawPuzzle : Component
                 {
                     piece = cached;
                     piece.Name = name;
+                    MatchShape(piece, new Vector2(s, f), variant);
                     InitPiece(piece, cell);
                     pieces.Add(piece);
                     piece.Active = true;
@@ -228,11 +232,14 @@ public partial class JigsawPuzzle : Component
         }
     }
 
+    private bool Coarse => size.X * size.Y >= CoarseFromPieces;
+
+    private static string BaseName(Vector2 shape) => string.Concat(((char)('0' + (int)shape.Y)).ToString(), ((char)('0' + (int)shape.X)).ToString());
+
     /// <summary>A copy of the base shape's variant (base named by row digit <c>y</c> then column digit <c>x</c>) with a box collider on the pieces' layer; null when the shape is missing.</summary>
     protected SceneObject? CreateNewPiece(Vector2 shape, Vector2 cell, string variant)
     {
-        var baseName = string.Concat(((char)('0' + (int)shape.Y)).ToString(), ((char)('0' + (int)shape.X)).ToString());
-        var template = main?.GetPiece(baseName, variant);
+        var template = main?.GetPiece(BaseName(shape), variant, Coarse);
         if (template is null)
             return null;
         var piece = Templates.Instantiate(template, null, new Vector3(2 * cell.X, -2 * cell.Y, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
@@ -246,6 +253,20 @@ public partial class JigsawPuzzle : Component
 
         piece.Layer = main!.layerMask;
         return piece;
+    }
+
+    /// <summary>Gives a piece kept from an earlier puzzle the mesh this puzzle's size calls for, fine or coarse, and fits its collider to it.</summary>
+    private void MatchShape(SceneObject piece, Vector2 shape, string variant)
+    {
+        if (main?.GetPiece(BaseName(shape), variant, Coarse)?.GetComponent<MeshFilter>()?.Mesh is not { } mesh
+            || piece.GetComponent<MeshFilter>() is not { } filter || ReferenceEquals(filter.Mesh, mesh))
+            return;
+        filter.Mesh = mesh;
+        if (piece.GetComponent<BoxCollider>() is { } box)
+        {
+            box.Center = mesh.Bounds.Center;
+            box.Size = Vector3.Max(mesh.Bounds.Size, new Vector3(1e-4f));
+        }
     }
 
     /// <summary>Fits a piece to its cell: its size, its place in the loose pieces, and its own part of the picture.</summary>

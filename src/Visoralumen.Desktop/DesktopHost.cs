@@ -35,6 +35,7 @@ public static class DesktopHost
             Sdl.SetHint("SDL_VIDEODRIVER", string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? "wayland" : "x11");
 
         NativeHeap.Configure();
+        Engine.Scenes.SceneManager.CollectAfterSwitch = true;
 
         // A killed run leaves its browser profile behind; clearing those needs no window, so it runs aside.
         _ = Task.Run(static () => Web.BrowserProfiles.RemoveStale());

@@ -26,9 +26,6 @@ internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
 {
     private const int Stride = 24;
 
-    // How often the GPU copies of pictures that nothing refers to any more are looked for.
-    private const int SweepFrames = 120;
-
     private static readonly VertexDeclaration Declaration = new(
         Stride,
         new VertexElement(0, VertexElementFormat.Vector3, VertexElementUsage.Position, 0),
@@ -40,7 +37,9 @@ internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
     private readonly BasicEffect solid;
     private readonly Dictionary<int, Uploaded> textures = [];
     private readonly List<int> collected = [];
-    private int framesToSweep = SweepFrames;
+    // A picture dropped without being disposed can only vanish in a garbage collection, so its GPU copy is
+    // looked for once after each one.
+    private int sweptAtCollection = GC.CollectionCount(0);
     private readonly BlendState additive = new()
     {
         Name = "Additive premultiplied",
@@ -439,8 +438,8 @@ internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
     }
 
     /// <summary>
-    /// Frees the GPU copies of disposed pictures and, now and then, of pictures that were dropped without being
-    /// disposed (a scene's pictures once the scene and its package's cache let go of them), which would
+    /// Frees the GPU copies of disposed pictures and, after each garbage collection, of pictures that were
+    /// dropped without being disposed (a scene's pictures once the scene lets go of them), which would
     /// otherwise stay on the GPU for the rest of the run.
     /// </summary>
     private void FreeReleased()
@@ -451,9 +450,10 @@ internal sealed class GpuRenderer : IRenderer, IScreenCapture, IDisposable
                 up.Gpu.Dispose();
         }
 
-        if (--framesToSweep > 0)
+        var collections = GC.CollectionCount(0);
+        if (collections == sweptAtCollection)
             return;
-        framesToSweep = SweepFrames;
+        sweptAtCollection = collections;
         foreach (var (id, up) in textures)
         {
             if (!up.Source.TryGetTarget(out _))

@@ -324,6 +324,13 @@ public static class EngineLoop
         FixedList.Compact();
         UpdateList.Compact();
         LateList.Compact();
+
+        // After the lists are compacted, nothing of the loop refers to the scenes a switch unloaded.
+        if (SceneManager.CollectionDue)
+        {
+            SceneManager.CollectionDue = false;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
     }
 
     private static bool HasHook(Type type, string runner, string hook) =>

@@ -23,6 +23,16 @@ public static class SceneManager
     /// <summary>Raised after a scene's objects went live.</summary>
     public static event Action<Scene>? SceneLoaded;
 
+    /// <summary>
+    /// When set (the desktop window sets it), a scene that replaces the others is followed by a full garbage
+    /// collection that hands the free memory back to the system, so what the old scenes held is gone before the
+    /// new one's first frame and the process does not keep the high water of every scene it has shown.
+    /// </summary>
+    public static bool CollectAfterSwitch { get; set; }
+
+    /// <summary>Set by a switch that asks for the collection; the frame's end runs it once its lists let go.</summary>
+    internal static bool CollectionDue { get; set; }
+
     /// <summary>Adds a source of scenes by name; later sources are asked first.</summary>
     public static void AddSource(Func<string, Scene?> source) => Sources.Insert(0, source);
 
@@ -90,6 +100,8 @@ public static class SceneManager
                 UnloadAll();
             Go(scene);
             op.Scene = scene;
+            if (!op.Additive && CollectAfterSwitch)
+                CollectionDue = true;
             op.Finish();
         }
     }
@@ -104,6 +116,7 @@ public static class SceneManager
         loadedView = null;
         Sources.Clear();
         Queue.Clear();
+        CollectionDue = false;
         ActiveScene = null;
         SceneLoaded = null;
         PersistentScene = NewPersistent();

@@ -20,7 +20,8 @@ namespace Visoralumen.Tour.Window;
 /// home to each of <see cref="Games"/> and back, <see cref="Switches"/> switches in all, each asked of the app's
 /// own scene launcher. The first round downloads every package; each later switch comes out of the cache and is
 /// timed from the request to the end of the first frame drawn with the new scene in place. After every round
-/// it collects the garbage and notes the process's working set and managed heap.
+/// it collects the garbage, lets two frames free the collected pictures' GPU copies, and notes the process's
+/// working set and managed heap.
 /// </summary>
 public sealed class SwitchPass : IBenchPass
 {
@@ -83,7 +84,7 @@ public sealed class SwitchPass : IBenchPass
                         break;
                 }
 
-                Rounds.Add(Collected());
+                Rounds.Add(await Collected(player));
             }
         }
         finally
@@ -106,12 +107,16 @@ public sealed class SwitchPass : IBenchPass
             return terminalText.ToString();
     }
 
-    private static (long WorkingSet, long Heap, long Committed, int GpuTextures, long GpuBytes) Collected()
+    private static async Task<(long WorkingSet, long Heap, long Committed, int GpuTextures, long GpuBytes)> Collected(Player player)
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
+
+        // The renderer lets go of the GPU copies of collected pictures on its next frame, and the window
+        // library deletes them when that frame is presented.
+        await player.Frames(2);
         var gpu = Graphics.Renderer as GpuRenderer;
         return (WorkingSet(), GC.GetTotalMemory(false), GC.GetGCMemoryInfo().TotalCommittedBytes, gpu?.TextureCount ?? 0, gpu?.TextureBytes ?? 0);
     }

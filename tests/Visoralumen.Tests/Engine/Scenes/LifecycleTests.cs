@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using Visoralumen.Engine;
 using Visoralumen.Engine.Scenes;
 
@@ -114,6 +115,45 @@ public sealed class LifecycleTests : EngineTest
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1024);
     }
 
+    [Fact]
+    public void ASwitchFreesWhatTheOldSceneHeldBeforeTheNewSceneRunsAFrameWhenTheHostAsks()
+    {
+        SceneManager.AddSource(name =>
+        {
+            var scene = new Scene(name);
+            using (scene.BeginBuild())
+            {
+                var o = new SceneObject(name);
+                if (name == "old")
+                    o.AddComponent<Holder>().Payload = new byte[4 << 20];
+                else
+                    o.AddComponent<Recorder>();
+            }
+
+            return scene;
+        });
+
+        SceneManager.CollectAfterSwitch = true;
+        try
+        {
+            SceneManager.Load("old");
+            EngineHost.Step(3);
+            var payload = PayloadOfActiveScene();
+
+            SceneManager.Load("new");
+            EngineHost.Step();
+            Assert.False(payload.IsAlive);
+            Assert.Equal(["create", "enable"], SceneManager.ActiveScene!.FindComponent<Recorder>()!.Calls);
+        }
+        finally
+        {
+            SceneManager.CollectAfterSwitch = false;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference PayloadOfActiveScene() => new(SceneManager.ActiveScene!.FindComponent<Holder>()!.Payload);
+
     private sealed class Spinner : Component
     {
         protected override void OnUpdate() => Transform.Rotate(new System.Numerics.Vector3(0, 0, 1));
@@ -148,6 +188,16 @@ public sealed class LifecycleTests : EngineTest
         protected override void OnDisable() => Calls.Add("disable");
 
         protected override void OnDestroy() => Calls.Add("destroy");
+    }
+
+    private sealed class Holder : Component
+    {
+        public byte[] Payload { get; set; } = [];
+
+        // Like most of the app's components, it runs every frame.
+        protected override void OnUpdate()
+        {
+        }
     }
 
     private sealed class Thrower : Component

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Text.Json;
 using Visoralumen.Engine.Packages;
 using Visoralumen.Engine.Scenes;
@@ -129,6 +131,23 @@ public sealed class PackageManagerTests : EngineTest
         Assert.True(Pump(package.UpdatePackageManifestAsync("v1")).Succeeded);
         Assert.True(Pump(package.CreateResourceDownloader(10, 0).StartAsync()).Succeeded);
         Assert.True(package.IsUpToDate);
+    }
+
+    [Fact]
+    public void AHostThatTakesTheConnectionAndNeverAnswersFailsAtTheTimeOut()
+    {
+        // The client waits without a limit of its own, so only the request's time-out can end this.
+        using var stall = new TcpListener(IPAddress.Loopback, 0);
+        stall.Start();
+        var stalled = $"https://127.0.0.1:{((IPEndPoint)stall.LocalEndpoint).Port}/content/Visoralumen/Android/{AppVersionFolder}/Home";
+        var package = Start("Home", new Roots(stalled, stalled));
+
+        var version = Pump(package.RequestPackageVersionAsync(true, timeoutSeconds: 1), seconds: 20);
+        Assert.False(version.Succeeded);
+        Assert.False(string.IsNullOrEmpty(version.Error));
+        var manifest = Pump(package.UpdatePackageManifestAsync("v1", timeoutSeconds: 1), seconds: 20);
+        Assert.False(manifest.Succeeded);
+        Assert.False(package.IsUpToDate);
     }
 
     [Fact]

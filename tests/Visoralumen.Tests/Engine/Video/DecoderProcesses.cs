@@ -20,6 +20,23 @@ internal static class DecoderProcesses
         return found;
     }
 
+    /// <summary>
+    /// The decoder programs still living under the parent once they have had up to five seconds to end: a stop
+    /// sends the kill at once, and the kernel takes a moment to end a program.
+    /// </summary>
+    public static List<int> LeftUnder(int parent)
+    {
+        var until = DateTime.UtcNow.AddSeconds(5);
+        var left = ChildrenOf(parent);
+        while (left.Count > 0 && DateTime.UtcNow < until)
+        {
+            Thread.Sleep(20);
+            left = ChildrenOf(parent);
+        }
+
+        return left;
+    }
+
     /// <summary>True while the process exists and is not a zombie that only waits to be reaped.</summary>
     public static bool IsAlive(int pid) => Stat(pid) is { } s && s.State != 'Z';
 

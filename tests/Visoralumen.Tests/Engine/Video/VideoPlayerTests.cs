@@ -119,7 +119,7 @@ public sealed class VideoPlayerTests : EngineTest
         Assert.Equal(0, player.Time);
         Assert.Null(player.TargetTexture);
         Assert.Null(image.Texture);
-        Assert.Empty(DecoderProcesses.ChildrenOf(Environment.ProcessId));
+        Assert.Empty(DecoderProcesses.LeftUnder(Environment.ProcessId));
     }
 
     public static TheoryData<string, string, string, bool> Refused => new()
@@ -167,7 +167,7 @@ public sealed class VideoPlayerTests : EngineTest
         if (name.Contains("url") || name.Contains("http") || name.Contains("scheme"))
             Assert.Contains("https", errors[0]);
         Assert.Equal(0, finished);
-        Assert.Empty(DecoderProcesses.ChildrenOf(Environment.ProcessId));
+        Assert.Empty(DecoderProcesses.LeftUnder(Environment.ProcessId));
     }
 
     [Fact]

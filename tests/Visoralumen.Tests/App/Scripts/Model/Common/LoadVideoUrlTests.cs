@@ -54,7 +54,7 @@ public sealed class LoadVideoUrlTests : EngineTest
         loader.VideoRelease();
         Assert.Null(raw.Texture);
         Assert.False(loader.VideoPlayer.IsPrepared);
-        Assert.Empty(DecoderProcesses.ChildrenOf(Environment.ProcessId));
+        Assert.Empty(DecoderProcesses.LeftUnder(Environment.ProcessId));
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class LoadVideoUrlTests : EngineTest
         PumpUntil(() => loader.LastError.Length > 0);
         Assert.True(loader.VideoFail.Active);
         Assert.True(File.Exists(good));
-        Assert.Empty(DecoderProcesses.ChildrenOf(Environment.ProcessId));
+        Assert.Empty(DecoderProcesses.LeftUnder(Environment.ProcessId));
     }
 
     private static string Cache(string url, string file)
